@@ -1,0 +1,8 @@
+namespace BusyFingers.Engine;
+
+public enum BodyKind
+{
+    Static,
+    Kinematic,
+    Dynamic,
+}

@@ -1,0 +1,6 @@
+namespace BusyFingers.Engine;
+
+public interface ILog
+{
+    void Info(string line);
+}

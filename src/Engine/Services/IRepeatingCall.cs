@@ -1,0 +1,7 @@
+namespace BusyFingers.Engine;
+
+public interface IRepeatingCall
+{
+    bool IsRunning { get; }
+    void Cancel();
+}

@@ -1,0 +1,6 @@
+namespace BusyFingers.Engine;
+
+public interface IVibration
+{
+    void Vibrate();
+}

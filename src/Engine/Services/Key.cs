@@ -1,0 +1,11 @@
+namespace BusyFingers.Engine;
+
+public enum Key
+{
+    None,
+    G,
+    Escape,
+    Space,
+    Enter,
+    F11,
+}

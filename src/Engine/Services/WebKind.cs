@@ -1,0 +1,7 @@
+namespace BusyFingers.Engine;
+
+public enum WebKind
+{
+    Document,
+    Picture,
+}
