@@ -1,0 +1,7 @@
+namespace BusyFingers.Platform.Scene.Components;
+
+public enum ColliderShape
+{
+    Box,
+    Circle,
+}

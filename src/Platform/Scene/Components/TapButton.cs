@@ -1,0 +1,31 @@
+using BusyFingers.Engine;
+
+namespace BusyFingers.Platform.Scene.Components;
+
+/// <summary>Calls a scene script routine by name when pressed. A name the script lacks is a loud fault.</summary>
+public sealed class TapButton : ITapButton
+{
+    private readonly SceneObject owner;
+    private string pressAction;
+
+    public TapButton(SceneObject owner, string pressAction)
+    {
+        this.owner = owner;
+        this.pressAction = pressAction;
+    }
+
+    public bool Enabled { get; set; } = true;
+
+    public string PressAction
+    {
+        get => pressAction;
+        set
+        {
+            if (owner.World?.Routines is { } routines && !routines.Has(value))
+            {
+                throw new SceneBuildException($"\"{owner.Path}\": press action \"{value}\" is not a routine of the scene script");
+            }
+            pressAction = value;
+        }
+    }
+}
