@@ -1,0 +1,37 @@
+namespace BusyFingers.Platform.Settings;
+
+/// <summary>Settings that live only in memory, for tests and headless runs that need no disk. Keys are
+/// checked as the file store checks them, so a bad key fails here too.</summary>
+public sealed class MemorySettings : ISettingsStore
+{
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+
+    public MemorySettings()
+    {
+    }
+
+    /// <summary>Starts from <paramref name="initial"/>, for a test that begins with some progress made.</summary>
+    public MemorySettings(IEnumerable<KeyValuePair<string, int>> initial)
+    {
+        ArgumentNullException.ThrowIfNull(initial);
+        foreach (var (key, value) in initial)
+        {
+            SetInt(key, value);
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        SettingsKey.Validate(key);
+        values[key] = value;
+    }
+
+    public void Flush()
+    {
+    }
+}
