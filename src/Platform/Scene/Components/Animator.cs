@@ -11,4 +11,16 @@ public sealed class Animator : IAnimator
     public int GetInteger(string name) => integers.GetValueOrDefault(name);
     public void SetBool(string name, bool value) => bools[name] = value;
     public bool GetBool(string name) => bools.GetValueOrDefault(name);
+
+    public void CopyFrom(Animator other)
+    {
+        foreach (var (k, v) in other.integers)
+        {
+            integers[k] = v;
+        }
+        foreach (var (k, v) in other.bools)
+        {
+            bools[k] = v;
+        }
+    }
 }

@@ -19,6 +19,9 @@ public sealed class AudioSource : IAudioSource
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Starts by itself when its scene has been built.</summary>
+    public bool PlayOnStart { get; set; }
+
     private IAudioOutput? Output => owner.World?.AudioOutput;
 
     public bool IsPlaying => voice >= 0 && Output is { } output && output.IsPlaying(voice);

@@ -11,6 +11,10 @@ public sealed class ParticleEmitter : IParticleEmitter
     public Rgba StartColor { get; set; } = Rgba.White;
     public string? Texture { get; set; }
     public bool IsPlaying { get; private set; }
+    public int SortingOrder { get; set; }
+
+    /// <summary>Starts by itself when its scene has been built.</summary>
+    public bool PlayOnStart { get; set; }
 
     /// <summary>How many times it was started; lets the simulation and tests see each burst.</summary>
     public int PlayCount { get; private set; }

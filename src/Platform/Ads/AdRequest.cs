@@ -1,0 +1,10 @@
+namespace BusyFingers.Platform.Ads;
+
+public enum AdRequest
+{
+    Initialize,
+    Interstitial,
+    Banner,
+    RemoveAds,
+    RewardedVideo,
+}

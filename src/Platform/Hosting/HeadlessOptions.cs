@@ -1,0 +1,16 @@
+using System.Numerics;
+using BusyFingers.Engine;
+using BusyFingers.Platform.Settings;
+
+namespace BusyFingers.Platform.Hosting;
+
+public sealed record HeadlessOptions
+{
+    public ulong Seed { get; init; } = 1;
+    public ISettingsStore? Settings { get; init; }
+    public IResources? Resources { get; init; }
+    public Func<string, Vector2?>? SpriteSize { get; init; }
+
+    /// <summary>How long a one-shot clip plays, by name; one second when unknown.</summary>
+    public Func<string, double?>? ClipLength { get; init; }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using BusyFingers.Engine;
+using BusyFingers.Platform.Scene;
+
+namespace BusyFingers.Platform.Input;
+
+/// <summary>
+/// Sends the pointer to scene objects: a press goes to the topmost touch area under it (its tap button
+/// calls its press action, its pointer behaviours get the press), then that object gets a drag update
+/// every following frame while the finger stays down, wherever it is, and the release.
+/// </summary>
+public sealed class PointerRouter(InputState input, SceneWorld world, IRoutines routines)
+{
+    private SceneObject? held;
+
+    public SceneObject? Held => held;
+
+    public void Update()
+    {
+        var e = new PointerEvent(input.PointerScreen, input.PointerWorld);
+        if (input.PressedThisFrame)
+        {
+            Press(e);
+        }
+        else if (input.PointerDown && held != null)
+        {
+            Notify(held, e, Phase.Drag);
+        }
+        if (input.ReleasedThisFrame && held != null)
+        {
+            var target = held;
+            held = null;
+            Notify(target, e, Phase.Up);
+        }
+    }
+
+    /// <summary>Forgets the held object, for a scene load while the finger is down.</summary>
+    public void Reset() => held = null;
+
+    private void Press(PointerEvent e)
+    {
+        held = TouchHitTest.Topmost(world, new Vector2(e.WorldPoint.X, e.WorldPoint.Y));
+        if (held == null)
+        {
+            return;
+        }
+        var target = held;
+        if (target.TapButton is { Enabled: true } button)
+        {
+            routines.Call(button.PressAction);
+        }
+        Notify(target, e, Phase.Down);
+    }
+
+    private static void Notify(SceneObject target, PointerEvent e, Phase phase)
+    {
+        var behaviours = target.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is not IPointerHandler handler)
+            {
+                continue;
+            }
+            switch (phase)
+            {
+                case Phase.Down:
+                    handler.PointerDown(e);
+                    break;
+                case Phase.Drag:
+                    handler.PointerDrag(e);
+                    break;
+                default:
+                    handler.PointerUp(e);
+                    break;
+            }
+        }
+    }
+
+    private enum Phase
+    {
+        Down,
+        Drag,
+        Up,
+    }
+}

@@ -1,0 +1,265 @@
+using System.Runtime.ExceptionServices;
+using BusyFingers.Engine;
+using BusyFingers.Platform.Ads;
+using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Input;
+using BusyFingers.Platform.Loading;
+using BusyFingers.Platform.Logging;
+using BusyFingers.Platform.Physics;
+using BusyFingers.Platform.Randomness;
+using BusyFingers.Platform.Scene;
+using BusyFingers.Platform.Services;
+using BusyFingers.Platform.Settings;
+using BusyFingers.Platform.Timing;
+using BusyFingers.Platform.Tweens;
+using BusyFingers.Platform.Web;
+
+namespace BusyFingers.Platform.Runtime;
+
+/// <summary>
+/// The running game: the frame loop over one scene at a time. Each frame: pointer, fixed physics steps
+/// from an accumulator, script and behaviour updates, step sequences and repeating calls, tweens, then
+/// destroyed objects are unlinked, a requested scene is loaded, and changed settings are written.
+/// </summary>
+public sealed class GameRuntime : IGame
+{
+    public const float PhysicsStep = 1f / 50f;
+    private const int MaxPhysicsStepsPerFrame = 5;
+
+    private readonly RuntimeServices services;
+    private readonly Timeline timeline = new();
+    private readonly Sequencer sequencer;
+    private readonly RepeatingCalls repeating;
+    private readonly RoutinesProxy routines = new();
+    private readonly SceneNavigator navigator;
+    private readonly PointerRouter router;
+    private readonly SceneFileLoader loader;
+    private readonly Action<Exception> onFault;
+    private ISceneScript? script;
+    private double lastClock;
+    private double gameTime;
+    private double accumulator;
+
+    public GameRuntime(RuntimeServices services)
+    {
+        this.services = services;
+        onFault = Fault;
+        LogSink = services.Log as LogSink;
+        Log = services.Log ?? new LogSink();
+        SettingsStore = services.Settings ?? new MemorySettings();
+        AudioOutput = services.Audio ?? new RecordingAudioOutput();
+        World = new SceneWorld(AudioOutput);
+        sequencer = new Sequencer(timeline, onFault);
+        repeating = new RepeatingCalls(timeline, onFault);
+        TweenService = new TweenService(() => timeline.Now);
+        Screen = services.Screen ?? new FixedScreen();
+        CameraRig = new Camera2D(Screen);
+        InputState = new InputState(CameraRig);
+        PhysicsWorld = new Physics2D(World);
+        navigator = new SceneNavigator(World, services.Catalogue, Log);
+        router = new PointerRouter(InputState, World, routines);
+        loader = new SceneFileLoader(services.SpriteSize);
+        Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
+        Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
+        Resources = services.Resources ?? new NoResources();
+        Web = services.Web ?? new WebAccess(Log);
+        Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
+        Vibration = new LoggedVibration(Log);
+        World.Game = this;
+        World.Routines = routines;
+        lastClock = services.Clock.Seconds;
+    }
+
+    public SceneWorld World { get; }
+    public TweenService TweenService { get; }
+    public InputState InputState { get; }
+    public Camera2D CameraRig { get; }
+    public Physics2D PhysicsWorld { get; }
+    public IAudioOutput AudioOutput { get; }
+    public ISettingsStore SettingsStore { get; }
+    public LogSink? LogSink { get; }
+    public Timeline Timeline => timeline;
+    public SceneObject? HeldObject => router.Held;
+    public ISceneScript? Script => script;
+    public LoadedScene? CurrentScene { get; private set; }
+
+    public IScenes Scenes => navigator;
+    public ITime Time { get; }
+    public ITweens Tweens => TweenService;
+    public IInput Input => InputState;
+    public ICamera Camera => CameraRig;
+    public IPhysics2D Physics => PhysicsWorld;
+    public IRoutines Routines => routines;
+    public ISettings Settings => SettingsStore;
+    public IAds Ads { get; }
+    public IWeb Web { get; }
+    public IResources Resources { get; }
+    public IRandom Random { get; }
+    public ILog Log { get; }
+    public IScreen Screen { get; }
+    public IVibration Vibration { get; }
+
+    /// <summary>Loads the first scene at once, before the first frame.</summary>
+    public void Boot(int buildIndex)
+    {
+        navigator.Load(buildIndex);
+        if (navigator.Requested is { } entry)
+        {
+            LoadNow(entry);
+        }
+        else
+        {
+            throw new SceneBuildException($"no scene at build index {buildIndex} to start with");
+        }
+    }
+
+    /// <summary>One frame, its length read from the clock (cut to the longest frame allowed).</summary>
+    public void Tick()
+    {
+        var now = services.Clock.Seconds;
+        var dt = Math.Clamp(now - lastClock, 0.0, services.MaxFrameSeconds);
+        lastClock = now;
+        RunFrame((float)dt);
+    }
+
+    private void RunFrame(float dt)
+    {
+        gameTime += dt;
+        timeline.BeginFrame(gameTime, dt);
+        AudioOutput.Update(gameTime);
+        InputState.BeginFrame();
+        (Ads as RecordingAds)?.Update();
+        Guard(router.Update);
+        StepPhysics(dt);
+        if (script != null)
+        {
+            Guard(() => script.Update(dt));
+        }
+        var pass = new BehaviourPass(false, dt, onFault);
+        World.VisitActive(ref pass);
+        sequencer.Update();
+        repeating.Update();
+        TweenService.Update(gameTime);
+        World.EndOfFrame();
+        if (navigator.Requested is { } entry)
+        {
+            LoadNow(entry);
+        }
+        SettingsStore.Flush();
+    }
+
+    private void StepPhysics(float dt)
+    {
+        accumulator += dt;
+        var steps = 0;
+        while (accumulator >= PhysicsStep - 1e-9)
+        {
+            accumulator -= PhysicsStep;
+            if (++steps > MaxPhysicsStepsPerFrame)
+            {
+                accumulator = 0; // a long stall is not replayed step by step
+                break;
+            }
+            PhysicsWorld.Step(PhysicsStep);
+            if (script != null)
+            {
+                Guard(() => script.FixedUpdate(PhysicsStep));
+            }
+            var pass = new BehaviourPass(true, PhysicsStep, onFault);
+            World.VisitActive(ref pass);
+        }
+    }
+
+    private void LoadNow(SceneEntry entry)
+    {
+        navigator.Requested = null;
+        sequencer.Clear();
+        repeating.Clear();
+        router.Reset();
+        World.UnloadScene();
+        PhysicsWorld.Reset();
+        script = entry.CreateScript();
+        routines.Current = new ScriptRoutines(script, sequencer.Start);
+        var file = Path.Combine(services.ScenesFolder, entry.File);
+        var loaded = loader.Load(file, World);
+        CheckPressActions(loaded);
+        CameraRig.OrthographicSize = loaded.CameraSize;
+        ScriptFields.Apply(script, loaded.Fields, World, file);
+        navigator.CurrentIndex = entry.Index;
+        navigator.CurrentName = entry.Name;
+        CurrentScene = loaded;
+        foreach (var tween in loaded.Tweens)
+        {
+            AuthoredTweens.Create(TweenService, tween);
+        }
+        foreach (var obj in loaded.Objects)
+        {
+            StartOnLoad(obj);
+        }
+        if (script != null)
+        {
+            Guard(() => script.Start(this));
+        }
+    }
+
+    private void CheckPressActions(LoadedScene loaded)
+    {
+        foreach (var obj in loaded.Objects)
+        {
+            CheckPressActions(obj, loaded.File);
+        }
+    }
+
+    private void CheckPressActions(SceneObject obj, string file)
+    {
+        if (obj.TapButton is { } button && !routines.Has(button.PressAction))
+        {
+            var owner = script?.GetType().Name ?? "this scene (it has no script)";
+            throw new SceneFileException(file, $"{obj.Path}: button: \"action\"", $"\"{button.PressAction}\" is not a routine of {owner}");
+        }
+        foreach (var child in obj.Children)
+        {
+            CheckPressActions(child, file);
+        }
+    }
+
+    private static void StartOnLoad(SceneObject obj)
+    {
+        if (obj.ActiveInHierarchy)
+        {
+            if (obj.AudioSource is { PlayOnStart: true } audio)
+            {
+                audio.Play();
+            }
+            if (obj.Emitter is { PlayOnStart: true } emitter)
+            {
+                emitter.Play();
+            }
+        }
+        foreach (var child in obj.Children)
+        {
+            StartOnLoad(child);
+        }
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            onFault(e);
+        }
+    }
+
+    private void Fault(Exception e)
+    {
+        Log.Info($"fault in scene \"{navigator.CurrentName}\": {e}");
+        if (services.RethrowFaults)
+        {
+            ExceptionDispatchInfo.Capture(e).Throw();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using BusyFingers.Engine;
+using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Settings;
+using BusyFingers.Platform.Timing;
+
+namespace BusyFingers.Platform.Runtime;
+
+/// <summary>What a host plugs into the runtime; everything left out gets a quiet headless stand-in.</summary>
+public sealed record RuntimeServices
+{
+    public required SceneCatalogue Catalogue { get; init; }
+
+    /// <summary>Folder that holds the scene files named by the catalogue.</summary>
+    public required string ScenesFolder { get; init; }
+    public required IClock Clock { get; init; }
+    public ISettingsStore? Settings { get; init; }
+    public IAudioOutput? Audio { get; init; }
+    public ILog? Log { get; init; }
+    public IRandom? Random { get; init; }
+    public IResources? Resources { get; init; }
+    public IWeb? Web { get; init; }
+    public IScreen? Screen { get; init; }
+    public Func<ISettings, IAds>? Ads { get; init; }
+
+    /// <summary>World size of a sprite by resource name, when known: the default size of touch areas.</summary>
+    public Func<string, Vector2?>? SpriteSize { get; init; }
+
+    /// <summary>Tests want a fault in game code to fail loudly; the window logs it and keeps going.</summary>
+    public bool RethrowFaults { get; init; } = true;
+
+    /// <summary>The longest frame the game will simulate; a longer pause is cut to this.</summary>
+    public float MaxFrameSeconds { get; init; } = 0.1f;
+}

@@ -1,0 +1,89 @@
+using BusyFingers.Platform.Scene.Components;
+
+namespace BusyFingers.Platform.Scene;
+
+/// <summary>Copies a template object and its children with their parts; behaviours are not copied.</summary>
+public static class SceneCopier
+{
+    public static SceneObject Copy(SceneObject template, SceneObject? parent, SceneWorld world)
+    {
+        var copy = world.Create(template.Name, parent);
+        copy.Tag = template.Tag;
+        copy.LocalPosition = template.LocalPosition;
+        copy.LocalEulerAngles = template.LocalEulerAngles;
+        copy.LocalScale = template.LocalScale;
+        copy.SetActive(template.ActiveSelf);
+        CopyParts(template, copy);
+        foreach (var child in template.Children)
+        {
+            if (!child.IsDestroyed)
+            {
+                Copy(child, copy, world);
+            }
+        }
+        return copy;
+    }
+
+    private static void CopyParts(SceneObject from, SceneObject to)
+    {
+        if (from.SpriteRenderer is { } s)
+        {
+            var sprite = to.AddSprite(s.Sprite);
+            sprite.Color = s.Color;
+            sprite.FlipX = s.FlipX;
+            sprite.SortingOrder = s.SortingOrder;
+            sprite.Enabled = s.Enabled;
+        }
+        if (from.TouchArea is { } t)
+        {
+            var area = to.AddTouchArea(t.Size, t.Center);
+            area.IsTrigger = t.IsTrigger;
+            area.Enabled = t.Enabled;
+        }
+        if (from.TapButton is { } b)
+        {
+            to.AddTapButton(b.PressAction).Enabled = b.Enabled;
+        }
+        if (from.AudioSource is { } a)
+        {
+            var audio = to.AddAudioSource(a.Clip);
+            audio.Loop = a.Loop;
+            audio.Volume = a.Volume;
+        }
+        if (from.Emitter is { } e)
+        {
+            var emitter = to.AddEmitter(e.Preset);
+            emitter.StartColor = e.StartColor;
+            emitter.Texture = e.Texture;
+            emitter.SortingOrder = e.SortingOrder;
+        }
+        if (from.TextPart is { } l)
+        {
+            var text = to.AddText(l.Text);
+            text.Size = l.Size;
+            text.Color = l.Color;
+            text.SortingOrder = l.SortingOrder;
+        }
+        if (from.Body2D is { } body)
+        {
+            var copy = to.AddBody(body.Kind);
+            copy.GravityScale = body.GravityScale;
+            copy.FixedRotation = body.FixedRotation;
+            foreach (var c in body.Colliders)
+            {
+                if (c.Shape == ColliderShape.Box)
+                {
+                    copy.AddBox(c.Size, c.Offset, c.IsTrigger, c.Friction, c.Restitution);
+                }
+                else
+                {
+                    copy.AddCircle(c.Size.X * 0.5f, c.Offset, c.IsTrigger, c.Friction, c.Restitution);
+                }
+            }
+        }
+        if (from.AnimatorPart != null)
+        {
+            to.AddAnimator().CopyFrom(from.AnimatorPart);
+        }
+    }
+}
