@@ -1,0 +1,8 @@
+namespace BusyFingers.Platform.Audio;
+
+public enum FilterKind
+{
+    Lowpass,
+    Highpass,
+    Bandpass,
+}

@@ -1,0 +1,8 @@
+namespace BusyFingers.Platform.Audio;
+
+public enum LfoTarget
+{
+    Pitch,
+    Amplitude,
+    Cutoff,
+}
