@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
+
+namespace BusyFingers.Desktop.Art;
+
+/// <summary>
+/// Rasterizes sprites at one pixel scale on worker threads and hands them over through a queue.
+/// The game thread calls <see cref="Request(string)"/> and, once a frame, <see cref="TryTake"/> until it gives false,
+/// uploading each image itself. Nothing here ever makes the caller wait for a worker: MonoGame marshals texture
+/// work onto the game thread, so a game thread blocked on a worker would deadlock.
+/// For a new scale, dispose this pipeline and start another (see <see cref="ArtScale.NeedsRerasterize"/>).
+/// </summary>
+public sealed class ArtPipeline : IDisposable
+{
+    private readonly ArtCatalog catalog;
+    private readonly ArtCache? cache;
+    private readonly Channel<ArtSource> work = Channel.CreateUnbounded<ArtSource>(new UnboundedChannelOptions { SingleReader = false, SingleWriter = false });
+    private readonly ConcurrentQueue<ArtResult> finished = new();
+    private readonly ConcurrentDictionary<string, byte> requested = new(StringComparer.Ordinal);
+    private readonly CancellationTokenSource stop = new();
+    private int pending;
+
+    /// <param name="catalog">Where names are looked up.</param>
+    /// <param name="cache">The disk cache, or null to rasterize every time.</param>
+    /// <param name="pixelsPerUnit">The window's scale (<see cref="ArtScale.ForViewport"/>).</param>
+    /// <param name="workers">Worker count; 0 leaves one core for the game thread.</param>
+    public ArtPipeline(ArtCatalog catalog, ArtCache? cache, int pixelsPerUnit, int workers = 0)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        ArgumentOutOfRangeException.ThrowIfNegative(workers);
+        this.catalog = catalog;
+        this.cache = cache;
+        PixelsPerUnit = pixelsPerUnit;
+        var count = workers > 0 ? workers : Math.Max(1, Environment.ProcessorCount - 1);
+        for (var i = 0; i < count; i++)
+        {
+            _ = Task.Run(WorkAsync);
+        }
+    }
+
+    public int PixelsPerUnit { get; }
+
+    /// <summary>Requested names whose results have not been taken yet (still queued, being drawn, or waiting in the queue).</summary>
+    public int Pending => Volatile.Read(ref pending);
+
+    /// <summary>Queues a name once; asking again for a name already requested does nothing. False for a name the catalog lacks.</summary>
+    public bool Request(string name)
+    {
+        if (!catalog.TryGet(name, out var source))
+        {
+            return false;
+        }
+        if (requested.TryAdd(name, 0))
+        {
+            Interlocked.Increment(ref pending);
+            work.Writer.TryWrite(source);
+        }
+        return true;
+    }
+
+    /// <summary>Queues every name of the catalog.</summary>
+    public void RequestAll()
+    {
+        foreach (var name in catalog.Names)
+        {
+            Request(name);
+        }
+    }
+
+    /// <summary>Takes one finished sprite (or failure) if there is one; never blocks.</summary>
+    public bool TryTake(out ArtResult result)
+    {
+        if (finished.TryDequeue(out var taken))
+        {
+            Interlocked.Decrement(ref pending);
+            result = taken;
+            return true;
+        }
+        result = null!;
+        return false;
+    }
+
+    /// <summary>Stops the workers after the sprite each is drawing; queued work is dropped. Returns at once.</summary>
+    public void Dispose()
+    {
+        work.Writer.TryComplete();
+        stop.Cancel();
+    }
+
+    private async Task WorkAsync()
+    {
+        var reader = work.Reader;
+        try
+        {
+            while (await reader.WaitToReadAsync(stop.Token).ConfigureAwait(false))
+            {
+                while (!stop.IsCancellationRequested && reader.TryRead(out var source))
+                {
+                    finished.Enqueue(Make(source));
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Disposed: the workers just end.
+        }
+    }
+
+    private ArtResult Make(ArtSource source)
+    {
+        try
+        {
+            return new ArtResult(source.Name, PixelsPerUnit, ArtLoader.Load(source, PixelsPerUnit, cache), null);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever one broken sprite throws, the worker lives on and the name is answered, so Pending reaches zero.
+            return new ArtResult(source.Name, PixelsPerUnit, null, $"\"{source.Name}\": {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace BusyFingers.Desktop.Art;
+
+/// <summary>
+/// A finished request of the <see cref="ArtPipeline"/>: the sprite, or why there is none (an unreadable SVG,
+/// a template typo). A failed name is reported once and not retried.
+/// </summary>
+public sealed record ArtResult(string Name, int PixelsPerUnit, ArtSprite? Sprite, string? Error)
+{
+    public bool Succeeded => Sprite is not null;
+}
