@@ -80,8 +80,11 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null)
     private SceneObject BuildObject(JsonElement element, string file, SceneObject? parent, SceneWorld world, HashSet<string> siblingNames)
     {
         var where = parent == null ? "objects" : parent.Path;
-        var probe = new JsonFields(element, file, where, ObjectKeys);
-        var name = probe.String("name");
+        if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty("name", out var nameElement) || nameElement.ValueKind != JsonValueKind.String)
+        {
+            throw new SceneFileException(file, where, "every object needs a \"name\"");
+        }
+        var name = nameElement.GetString()!;
         var path = parent == null ? name : $"{parent.Path}/{name}";
         var f = new JsonFields(element, file, path, ObjectKeys);
         if (!siblingNames.Add(name))

@@ -42,14 +42,23 @@ public sealed partial class SceneObject : ISceneObject
     public int ChildCount => children.Count;
     public ISceneObject GetChild(int index) => children[index];
 
-    public ISceneObject? FindChild(string nameOrPath) => FindDescendant(nameOrPath.AsSpan());
+    /// <summary>A plain name is searched at any depth; a path "a/b" names each step from here, child by child.</summary>
+    public ISceneObject? FindChild(string nameOrPath) =>
+        nameOrPath.Contains('/') ? FindDescendant(nameOrPath.AsSpan()) : FindByName(nameOrPath.AsSpan());
 
     internal SceneObject? FindDescendant(ReadOnlySpan<char> path)
     {
         var slash = path.IndexOf('/');
         if (slash < 0)
         {
-            return FindByName(path);
+            foreach (var child in children)
+            {
+                if (!child.IsDestroyed && path.SequenceEqual(child.Name))
+                {
+                    return child;
+                }
+            }
+            return null;
         }
         var first = path[..slash];
         var rest = path[(slash + 1)..];
