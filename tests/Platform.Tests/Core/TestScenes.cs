@@ -11,7 +11,7 @@ internal static class TestScenes
 
     public static HeadlessHost Host(params (string File, Func<ISceneScript?> Script)[] scenes)
     {
-        var entries = scenes.Select((s, i) => new SceneEntry(i, Path.GetFileNameWithoutExtension(s.File), s.File, s.Script));
+        var entries = scenes.Select((s, i) => new SceneEntry(i, $"{Path.GetFileNameWithoutExtension(s.File)}#{i}", s.File, s.Script));
         return new HeadlessHost(new SceneCatalogue(entries), Folder);
     }
 }
