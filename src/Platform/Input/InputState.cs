@@ -12,6 +12,7 @@ public sealed class InputState(Camera2D camera) : IInput
 {
     private readonly HashSet<Key> keysDown = [];
     private readonly HashSet<Key> wentDown = [];
+    private readonly HashSet<Key> keysSeen = [];
     private bool rawDown;
     private Vector2 rawScreen;
 
@@ -45,8 +46,6 @@ public sealed class InputState(Camera2D camera) : IInput
         }
     }
 
-    private readonly HashSet<Key> keysSeen = [];
-
     /// <summary>Frame side: latches the raw state for this frame.</summary>
     internal void BeginFrame()
     {
@@ -63,6 +62,9 @@ public sealed class InputState(Camera2D camera) : IInput
             }
         }
         keysSeen.Clear();
-        keysSeen.UnionWith(keysDown);
+        foreach (var key in keysDown)
+        {
+            keysSeen.Add(key);
+        }
     }
 }

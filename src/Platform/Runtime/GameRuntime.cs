@@ -129,11 +129,22 @@ public sealed class GameRuntime : IGame
         AudioOutput.Update(gameTime);
         InputState.BeginFrame();
         (Ads as RecordingAds)?.Update();
-        Guard(router.Update);
-        StepPhysics(dt);
-        if (script != null)
+        try
         {
-            Guard(() => script.Update(dt));
+            router.Update();
+        }
+        catch (Exception e)
+        {
+            onFault(e);
+        }
+        StepPhysics(dt);
+        try
+        {
+            script?.Update(dt);
+        }
+        catch (Exception e)
+        {
+            onFault(e);
         }
         var pass = new BehaviourPass(false, dt, onFault);
         World.VisitActive(ref pass);
@@ -143,7 +154,14 @@ public sealed class GameRuntime : IGame
         World.EndOfFrame();
         if (navigator.Requested is { } entry)
         {
-            LoadNow(entry);
+            try
+            {
+                LoadNow(entry);
+            }
+            catch (Exception e)
+            {
+                onFault(e);
+            }
         }
         SettingsStore.Flush();
     }
@@ -161,9 +179,13 @@ public sealed class GameRuntime : IGame
                 break;
             }
             PhysicsWorld.Step(PhysicsStep);
-            if (script != null)
+            try
             {
-                Guard(() => script.FixedUpdate(PhysicsStep));
+                script?.FixedUpdate(PhysicsStep);
+            }
+            catch (Exception e)
+            {
+                onFault(e);
             }
             var pass = new BehaviourPass(true, PhysicsStep, onFault);
             World.VisitActive(ref pass);
@@ -196,9 +218,13 @@ public sealed class GameRuntime : IGame
         {
             StartOnLoad(obj);
         }
-        if (script != null)
+        try
         {
-            Guard(() => script.Start(this));
+            script?.Start(this);
+        }
+        catch (Exception e)
+        {
+            onFault(e);
         }
     }
 
@@ -242,17 +268,6 @@ public sealed class GameRuntime : IGame
         }
     }
 
-    private void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            onFault(e);
-        }
-    }
 
     private void Fault(Exception e)
     {
