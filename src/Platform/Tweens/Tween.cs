@@ -46,6 +46,7 @@ internal sealed class Tween : ITween
 
     public ISceneObject Target { get; }
     public string? Id { get; private set; }
+    /// <summary>True while counting its delay or running; false while paused, waiting for play, or over.</summary>
     public bool IsPlaying => _state == TweenState.Playing;
 
     /// <summary>True once the tween is over for any reason: finished, killed, target destroyed or cleared.</summary>

@@ -63,7 +63,7 @@ public class EasesTests
     [InlineData(Ease.InOutBack, 0.25f, -0.09968184f)]
     [InlineData(Ease.InElastic, 0.5f, -0.015625f)]
     [InlineData(Ease.OutElastic, 0.5f, 1.015625f)]
-    [InlineData(Ease.InOutElastic, 0.5f, 0.5f)]
+    [InlineData(Ease.InOutElastic, 0.25f, 0.01196944f)]
     [InlineData(Ease.OutBounce, 0.2f, 0.3025f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.OutBounce, 0.8f, 0.94f)]

@@ -81,12 +81,13 @@ public class TweenControlTests
         rig.Tweens.Play("door");
         Assert.True(rig.Tweens.IsPlaying("door"));
 
-        // The delay counts from play.
+        // The delay counts from play, and the start value is taken when it ends.
         rig.RunTo(3.4, 0.016);
         Assert.Equal(new Vector3(4f, 1f, 0f), obj.LocalPosition);
+        obj.LocalPosition = new Vector3(4f, 2f, 0f);
         rig.RunTo(4.0, 0.016);
         Assert.Equal(7f, obj.LocalPosition.X, 1e-3f);
-        Assert.Equal(0.5f, obj.LocalPosition.Y, 1e-3f);
+        Assert.Equal(1f, obj.LocalPosition.Y, 1e-3f);
         rig.RunTo(4.5, 0.016);
         Assert.Equal(new Vector3(10f, 0f, 0f), obj.LocalPosition);
     }
@@ -140,26 +141,33 @@ public class TweenControlTests
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void A_tween_whose_object_is_destroyed_ends_quietly(bool paused, bool authored)
+    public void A_tween_whose_object_is_destroyed_ends_quietly_and_its_id_mates_carry_on(bool paused, bool authored)
     {
         var rig = new TweenRig();
-        var obj = new FakeObject();
-        var done = false;
-        var tween = rig.Tweens.Create(TweenKind.MoveLocalX, obj, new Vector3(10f, 0f, 0f), 1f, autoplay: !authored)
-            .SetId("gone").OnComplete(() => done = true);
+        var doomed = new FakeObject();
+        var alive = new FakeObject();
+        var completions = 0;
+        ITween Make(FakeObject obj) =>
+            rig.Tweens.Create(TweenKind.MoveLocalX, obj, new Vector3(10f, 0f, 0f), 1f, autoplay: !authored)
+                .SetId("pair").OnComplete(() => completions++);
+        var gone = Make(doomed);
+        var kept = Make(alive);
         rig.FrameAt(0.3);
         if (paused)
         {
-            tween.Pause();
+            rig.Tweens.Pause("pair");
         }
 
-        obj.Destroy();
-        rig.Tweens.Play("gone");
-        rig.RunTo(2.0, 0.1);
+        doomed.Destroy();
+        rig.Tweens.Play("pair");
+        rig.RunTo(0.9, 0.1);
+        Assert.True(gone.IsComplete);
+        Assert.True(kept.IsPlaying);
 
-        Assert.True(tween.IsComplete);
-        Assert.False(done);
-        Assert.False(rig.Tweens.IsPlaying("gone"));
+        rig.RunTo(3.0, 0.1);
+        Assert.Equal(10f, alive.LocalPosition.X);
+        Assert.True(kept.IsComplete);
+        Assert.Equal(1, completions);
         Assert.Equal(0, rig.Tweens.Count);
     }
 
@@ -198,26 +206,30 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void A_completion_that_clears_the_scene_stops_the_frame_and_keeps_the_new_scene_s_tweens()
+    public void A_completion_that_clears_the_scene_ends_the_frame_and_the_new_scene_s_tweens_start_together_next_frame()
     {
         var rig = new TweenRig();
         var old = new FakeObject();
         var later = new FakeObject();
-        var fresh = new FakeObject();
+        var fresh = new[] { new FakeObject(), new FakeObject() };
         rig.Tweens.MoveLocalX(old, 1f, 0.5f).OnComplete(() =>
         {
             rig.Tweens.Clear();
-            rig.Tweens.MoveLocalX(fresh, 10f, 1f).SetEase(Ease.Linear);
+            foreach (var obj in fresh)
+            {
+                rig.Tweens.MoveLocalX(obj, 10f, 1f).SetEase(Ease.Linear);
+            }
         });
         rig.Tweens.MoveLocalX(later, 1f, 5f);
 
         rig.FrameAt(0.6);
         var laterX = later.LocalPosition.X;
+        Assert.All(fresh, obj => Assert.Equal(0, obj.Writes));
         rig.FrameAt(1.0);
 
-        Assert.Equal(1, rig.Tweens.Count);
+        Assert.Equal(2, rig.Tweens.Count);
         Assert.Equal(laterX, later.LocalPosition.X);
-        Assert.Equal(5f, fresh.LocalPosition.X, 1e-4f);
+        Assert.All(fresh, obj => Assert.Equal(5f, obj.LocalPosition.X, 1e-4f));
     }
 
     [Fact]

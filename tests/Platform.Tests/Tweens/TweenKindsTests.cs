@@ -65,15 +65,14 @@ public class TweenKindsTests
     }
 
     [Theory]
-    [InlineData(Ease.Linear)]
-    [InlineData(Ease.OutQuad)]
-    [InlineData(Ease.OutBack)]
-    public void A_local_jump_hops_above_its_path_and_lands_exactly_on_target(Ease ease)
+    [InlineData(Ease.Linear, 1.5f, 3)]
+    [InlineData(Ease.OutQuad, 40f, 1)]
+    [InlineData(Ease.OutBack, 2f, 2)]
+    public void A_local_jump_hops_above_its_path_and_lands_exactly_on_target(Ease ease, float power, int jumps)
     {
         var from = new Vector3(0.1f, -0.3f, 2f);
         var to = new Vector3(0.7f, 1.9f, -1.1f);
-        const float power = 1.5f;
-        const int jumps = 3;
+        var highest = 0f;
         var rig = new TweenRig();
         var obj = new FakeObject(from);
         rig.Tweens.JumpLocal(obj, to, power, jumps, 1f).SetEase(ease);
@@ -86,18 +85,15 @@ public class TweenKindsTests
             var hop = obj.LocalPosition.Y - path.Y;
             Assert.Equal(path.X, obj.LocalPosition.X, 1e-4f);
             Assert.Equal(path.Z, obj.LocalPosition.Z, 1e-4f);
-            Assert.InRange(hop, -1e-4f, power + 1e-4f);
+            Assert.InRange(hop, -1e-3f, power + 1e-3f);
             var hopPhase = (t * jumps) % 1f;
             if (hopPhase is > 0.05f and < 0.95f)
             {
                 Assert.True(hop > 0.1f, $"at {t} the hop is only {hop}");
             }
-            if (i == 50)
-            {
-                // The top of the middle hop.
-                Assert.Equal(power, hop, 1e-4f);
-            }
+            highest = MathF.Max(highest, hop);
         }
+        Assert.Equal(power, highest, power * 1e-3f);
         rig.FrameAt(1.0);
         Assert.Equal(to, obj.LocalPosition);
     }
