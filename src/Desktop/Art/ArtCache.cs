@@ -23,12 +23,13 @@ public sealed class ArtCache
     public string Folder { get; }
 
     /// <summary>$XDG_CACHE_HOME/BusyFingers/art, or ~/.cache/BusyFingers/art when that is unset.</summary>
-    public static string DefaultFolder()
+    public static string DefaultFolder() =>
+        DefaultFolder(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The default folder for given values of XDG_CACHE_HOME and the home folder; a relative XDG path is ignored, as XDG says.</summary>
+    public static string DefaultFolder(string? xdgCacheHome, string home)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        var root = !string.IsNullOrEmpty(xdgCacheHome) && Path.IsPathRooted(xdgCacheHome) ? xdgCacheHome : Path.Combine(home, ".cache");
         return Path.Combine(root, "BusyFingers", "art");
     }
 

@@ -74,6 +74,8 @@ public static class SvgRasterizer
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(Margin, Margin);
+            // Whatever strays outside the viewBox is cut, so the margin stays clear for edge filtering.
+            canvas.ClipRect(new SKRect(0, 0, frame.ViewBoxSize.X * scale, frame.ViewBoxSize.Y * scale));
             // Svg.Skia's picture spans the document's width and height with the viewBox already fitted into it;
             // map that span onto the viewBox size at the wanted scale.
             var cull = picture.CullRect;

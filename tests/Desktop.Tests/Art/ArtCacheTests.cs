@@ -1,0 +1,131 @@
+using BusyFingers.Desktop.Art;
+
+namespace BusyFingers.Desktop.Tests.Art;
+
+public sealed class ArtCacheTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly ArtCache cache;
+    private readonly ArtSource source;
+
+    public ArtCacheTests()
+    {
+        cache = new ArtCache(Path.Combine(folder.Path, "cache"));
+        source = new ArtSource("soft", folder.Write("art/soft.svg", SvgSamples.Soft()));
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private string EntryPath(int pixelsPerUnit = 96) => cache.PathOf(ArtCacheKey.For(source.ReadSvg(), pixelsPerUnit));
+
+    [Fact]
+    public void A_second_load_comes_from_disk_with_identical_pixels_and_placement()
+    {
+        var first = ArtLoader.Load(source, 96, cache);
+        Assert.True(File.Exists(EntryPath()));
+        File.SetLastWriteTimeUtc(EntryPath(), new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+
+        var second = ArtLoader.Load(source, 96, cache);
+
+        Assert.Equal(first.Image.Pixels, second.Image.Pixels);
+        Assert.Equal((first.Image.Width, first.Image.Height, first.SizeUnits, first.PivotUnits, first.PixelsPerUnit),
+            (second.Image.Width, second.Image.Height, second.SizeUnits, second.PivotUnits, second.PixelsPerUnit));
+        // Served from the entry, not rewritten.
+        Assert.Equal(2001, File.GetLastWriteTimeUtc(EntryPath()).Year);
+    }
+
+    [Fact]
+    public void A_changed_svg_misses_and_is_rasterized_anew()
+    {
+        var before = ArtLoader.Load(source, 96, cache);
+
+        File.WriteAllText(source.FilePath, SvgSamples.Soft("#FF5A5F"));
+        var after = ArtLoader.Load(source, 96, cache);
+
+        Assert.NotEqual(before.Image.Pixels, after.Image.Pixels);
+        Assert.Equal(SvgRasterizer.Rasterize(SvgSamples.Soft("#FF5A5F"), 96).Image.Pixels, after.Image.Pixels);
+    }
+
+    [Fact]
+    public void Each_scale_has_its_own_entry()
+    {
+        var small = ArtLoader.Load(source, 96, cache);
+        var large = ArtLoader.Load(source, 192, cache);
+
+        Assert.Equal((98, 194), (small.Image.Width, large.Image.Width));
+        Assert.True(File.Exists(EntryPath(96)));
+        Assert.True(File.Exists(EntryPath(192)));
+    }
+
+    public static TheoryData<string> Damages => new() { "truncated", "header only", "empty", "pixel flipped", "wrong magic", "other version", "other scale", "size lies", "garbage" };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_entry_is_a_miss_and_is_rebuilt(string damage)
+    {
+        var good = ArtLoader.Load(source, 96, cache);
+        var path = EntryPath();
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, Damage(bytes, damage));
+
+        Assert.False(cache.TryLoad(ArtCacheKey.For(source.ReadSvg(), 96), out _));
+        var rebuilt = ArtLoader.Load(source, 96, cache);
+
+        Assert.Equal(good.Image.Pixels, rebuilt.Image.Pixels);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    private static byte[] Damage(byte[] bytes, string damage)
+    {
+        var copy = (byte[])bytes.Clone();
+        switch (damage)
+        {
+            case "truncated": return copy[..^1000];
+            case "header only": return copy[..100];
+            case "empty": return [];
+            case "pixel flipped": copy[^17] ^= 0x40; return copy;
+            case "wrong magic": copy[0] = (byte)'X'; return copy;
+            case "other version": copy[4]++; return copy;
+            case "other scale": copy[40]++; return copy;
+            case "size lies": copy[44]++; return copy;
+            case "garbage": return [.. Enumerable.Range(0, copy.Length).Select(i => (byte)(i * 31))];
+            default: throw new ArgumentException(damage);
+        }
+    }
+
+    [Fact]
+    public void A_cache_folder_that_cannot_be_made_means_no_cache_and_no_crash()
+    {
+        // A file where the folder should be: creating the folder fails for any user, root included.
+        var blocked = folder.Write("blocked", "a file, not a folder");
+        var log = new LogLines();
+        var broken = new ArtCache(Path.Combine(blocked, "art"), log);
+
+        var first = ArtLoader.Load(source, 96, broken);
+        var second = ArtLoader.Load(source, 96, broken);
+
+        Assert.Equal(first.Image.Pixels, second.Image.Pixels);
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void Keys_differ_by_content_and_by_scale_and_name_the_format_version()
+    {
+        var a = ArtCacheKey.For(SvgSamples.Soft(), 96);
+
+        Assert.Equal(a, ArtCacheKey.For(SvgSamples.Soft(), 96));
+        Assert.NotEqual(a.FileName, ArtCacheKey.For(SvgSamples.Soft("#FF5A5F"), 96).FileName);
+        Assert.NotEqual(a.FileName, ArtCacheKey.For(SvgSamples.Soft(), 192).FileName);
+        Assert.EndsWith("-96-v1.bfart", a.FileName, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("/tmp/xdg-cache", "/tmp/xdg-cache/BusyFingers/art")]
+    [InlineData("", "/home/kid/.cache/BusyFingers/art")]
+    [InlineData(null, "/home/kid/.cache/BusyFingers/art")]
+    [InlineData("relative/not/allowed", "/home/kid/.cache/BusyFingers/art")]
+    public void The_default_folder_follows_XDG_CACHE_HOME_else_the_home_cache(string? xdg, string expected)
+    {
+        Assert.Equal(expected, ArtCache.DefaultFolder(xdg, "/home/kid"));
+    }
+}
