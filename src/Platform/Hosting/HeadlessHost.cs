@@ -39,6 +39,7 @@ public sealed class HeadlessHost
             Random = new SeededRandom(options.Seed),
             Resources = options.Resources,
             SpriteSize = options.SpriteSize,
+            BehaviourFactory = options.BehaviourFactory,
             RethrowFaults = true,
         });
     }

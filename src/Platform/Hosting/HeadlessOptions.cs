@@ -10,6 +10,7 @@ public sealed record HeadlessOptions
     public ISettingsStore? Settings { get; init; }
     public IResources? Resources { get; init; }
     public Func<string, Vector2?>? SpriteSize { get; init; }
+    public Func<string, IBehaviour?>? BehaviourFactory { get; init; }
 
     /// <summary>How long a one-shot clip plays, by name; one second when unknown.</summary>
     public Func<string, double?>? ClipLength { get; init; }

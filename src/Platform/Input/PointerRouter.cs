@@ -9,7 +9,7 @@ namespace BusyFingers.Platform.Input;
 /// calls its press action, its pointer behaviours get the press), then that object gets a drag update
 /// every following frame while the finger stays down, wherever it is, and the release.
 /// </summary>
-public sealed class PointerRouter(InputState input, SceneWorld world, IRoutines routines)
+public sealed class PointerRouter(InputState input, SceneWorld world, IButtonRoutines routines)
 {
     private SceneObject? held;
 
@@ -47,7 +47,7 @@ public sealed class PointerRouter(InputState input, SceneWorld world, IRoutines 
         var target = held;
         if (target.TapButton is { Enabled: true } button)
         {
-            routines.Call(button.PressAction);
+            routines.Call(target, button.PressAction);
         }
         Notify(target, e, Phase.Down);
     }

@@ -12,4 +12,5 @@ public sealed record LoadedScene(
     Rgba Background,
     IReadOnlyList<SceneObject> Objects,
     IReadOnlyList<AuthoredTween> Tweens,
-    IReadOnlyDictionary<string, JsonElement> Fields);
+    IReadOnlyDictionary<string, JsonElement> Fields,
+    IReadOnlyList<PendingBehaviour> Behaviours);

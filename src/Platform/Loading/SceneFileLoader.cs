@@ -9,9 +9,10 @@ namespace BusyFingers.Platform.Loading;
 /// <summary>
 /// Builds a scene file (JSON, comments allowed) into the world. Unknown keys, wrong types, duplicate
 /// names among siblings and tweens aimed at missing objects are errors naming the file, the object path
-/// and the key. Sprite sizes, when known, give touch areas and buttons a default size.
+/// and the key. Sprite sizes, when known, give touch areas and buttons a default size. Behaviours are
+/// named by type and made by the game's factory.
 /// </summary>
-public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null)
+public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, Func<string, IBehaviour?>? behaviourFactory = null)
 {
     private static readonly JsonDocumentOptions Options = new()
     {
@@ -54,10 +55,11 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null)
                 cameraSize = camera.Float("size", 5f);
             }
             var objects = new List<SceneObject>();
+            var behaviours = new List<PendingBehaviour>();
             var names = new HashSet<string>(StringComparer.Ordinal);
             foreach (var element in top.Array("objects"))
             {
-                objects.Add(BuildObject(element, file, null, world, names));
+                objects.Add(BuildObject(element, file, null, world, names, behaviours));
             }
             var tweens = new List<AuthoredTween>();
             var index = 0;
@@ -73,11 +75,11 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null)
                     fields[field.Name] = field.Value.Clone();
                 }
             }
-            return new LoadedScene(file, top.String("name"), cameraSize, top.Color("background", Rgba.FromHex("#FFE9D6")), objects, tweens, fields);
+            return new LoadedScene(file, top.String("name"), cameraSize, top.Color("background", Rgba.FromHex("#FFE9D6")), objects, tweens, fields, behaviours);
         }
     }
 
-    private SceneObject BuildObject(JsonElement element, string file, SceneObject? parent, SceneWorld world, HashSet<string> siblingNames)
+    private SceneObject BuildObject(JsonElement element, string file, SceneObject? parent, SceneWorld world, HashSet<string> siblingNames, List<PendingBehaviour> behaviours)
     {
         var where = parent == null ? "objects" : parent.Path;
         if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty("name", out var nameElement) || nameElement.ValueKind != JsonValueKind.String)
@@ -155,10 +157,15 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null)
         {
             ReadBody(f, file, path, obj);
         }
+        var index = 0;
+        foreach (var item in f.Array("behaviours"))
+        {
+            behaviours.Add(ReadBehaviour(item, file, $"{path}: behaviours[{index++}]", obj));
+        }
         var childNames = new HashSet<string>(StringComparer.Ordinal);
         foreach (var child in f.Array("children"))
         {
-            BuildObject(child, file, obj, world, childNames);
+            BuildObject(child, file, obj, world, childNames, behaviours);
         }
         return obj;
     }
@@ -166,8 +173,33 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null)
     private static readonly string[] ObjectKeys =
     [
         "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
-        "audio", "particles", "text", "animator", "body", "children",
+        "audio", "particles", "text", "animator", "body", "behaviours", "children",
     ];
+
+    private PendingBehaviour ReadBehaviour(JsonElement element, string file, string where, SceneObject owner)
+    {
+        string type;
+        var fields = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        if (element.ValueKind == JsonValueKind.String)
+        {
+            type = element.GetString()!;
+        }
+        else
+        {
+            var b = new JsonFields(element, file, where, "type", "fields");
+            type = b.String("type");
+            if (b.Has("fields"))
+            {
+                foreach (var field in b.Raw("fields").EnumerateObject())
+                {
+                    fields[field.Name] = field.Value.Clone();
+                }
+            }
+        }
+        var behaviour = behaviourFactory?.Invoke(type)
+            ?? throw new SceneFileException(file, where, $"no behaviour called \"{type}\"");
+        return new PendingBehaviour(owner, behaviour, fields);
+    }
 
     private static void ReadSprite(JsonFields f, string file, string path, SceneObject obj)
     {

@@ -31,6 +31,8 @@ public sealed class GameRuntime : IGame
     private readonly Sequencer sequencer;
     private readonly RepeatingCalls repeating;
     private readonly RoutinesProxy routines = new();
+    private readonly RoutineTable routineTable = new();
+    private readonly ButtonRoutines buttonRoutines;
     private readonly SceneNavigator navigator;
     private readonly PointerRouter router;
     private readonly SceneFileLoader loader;
@@ -57,8 +59,9 @@ public sealed class GameRuntime : IGame
         InputState = new InputState(CameraRig);
         PhysicsWorld = new Physics2D(World);
         navigator = new SceneNavigator(World, services.Catalogue, Log);
-        router = new PointerRouter(InputState, World, routines);
-        loader = new SceneFileLoader(services.SpriteSize);
+        buttonRoutines = new ButtonRoutines(routineTable, routines, sequencer.Start);
+        router = new PointerRouter(InputState, World, buttonRoutines);
+        loader = new SceneFileLoader(services.SpriteSize, services.BehaviourFactory);
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
         Resources = services.Resources ?? new NoResources();
@@ -66,7 +69,7 @@ public sealed class GameRuntime : IGame
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
         World.Game = this;
-        World.Routines = routines;
+        World.Routines = buttonRoutines;
         lastClock = services.Clock.Seconds;
     }
 
@@ -201,9 +204,14 @@ public sealed class GameRuntime : IGame
         World.UnloadScene();
         PhysicsWorld.Reset();
         script = entry.CreateScript();
-        routines.Current = new ScriptRoutines(script, sequencer.Start);
+        routines.Current = new ScriptRoutines(script, routineTable, sequencer.Start);
         var file = Path.Combine(services.ScenesFolder, entry.File);
         var loaded = loader.Load(file, World);
+        foreach (var pending in loaded.Behaviours)
+        {
+            ScriptFields.Apply(pending.Behaviour, pending.Fields, World, file);
+            pending.Owner.AddBehaviour(pending.Behaviour);
+        }
         CheckPressActions(loaded);
         CameraRig.OrthographicSize = loaded.CameraSize;
         ScriptFields.Apply(script, loaded.Fields, World, file);
@@ -238,7 +246,7 @@ public sealed class GameRuntime : IGame
 
     private void CheckPressActions(SceneObject obj, string file)
     {
-        if (obj.TapButton is { } button && !routines.Has(button.PressAction))
+        if (obj.TapButton is { } button && !buttonRoutines.Has(obj, button.PressAction))
         {
             var owner = script?.GetType().Name ?? "this scene (it has no script)";
             throw new SceneFileException(file, $"{obj.Path}: button: \"action\"", $"\"{button.PressAction}\" is not a routine of {owner}");

@@ -26,6 +26,9 @@ public sealed record RuntimeServices
     /// <summary>World size of a sprite by resource name, when known: the default size of touch areas.</summary>
     public Func<string, Vector2?>? SpriteSize { get; init; }
 
+    /// <summary>Makes the game's behaviours named in scene files ("SoundScript"); null: scenes name none.</summary>
+    public Func<string, IBehaviour?>? BehaviourFactory { get; init; }
+
     /// <summary>Tests want a fault in game code to fail loudly; the window logs it and keeps going.</summary>
     public bool RethrowFaults { get; init; } = true;
 

@@ -23,8 +23,8 @@ public sealed class SceneWorld
     /// <summary>Set once the runtime exists, so behaviours attached later receive the game.</summary>
     public IGame? Game { get; internal set; }
 
-    /// <summary>The current scene script's routines, for checking press actions.</summary>
-    public IRoutines? Routines { get; internal set; }
+    /// <summary>Where press actions lead, for checking them when they change.</summary>
+    public IButtonRoutines? Routines { get; internal set; }
 
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);

@@ -21,9 +21,9 @@ public sealed class TapButton : ITapButton
         get => pressAction;
         set
         {
-            if (owner.World?.Routines is { } routines && !routines.Has(value))
+            if (owner.World?.Routines is { } routines && !routines.Has(owner, value))
             {
-                throw new SceneBuildException($"\"{owner.Path}\": press action \"{value}\" is not a routine of the scene script");
+                throw new SceneBuildException($"\"{owner.Path}\": press action \"{value}\" is not a routine of the button's behaviours or the scene script");
             }
             pressAction = value;
         }

@@ -1,0 +1,8 @@
+using System.Text.Json;
+using BusyFingers.Engine;
+using BusyFingers.Platform.Scene;
+
+namespace BusyFingers.Platform.Loading;
+
+/// <summary>A behaviour named in a scene file, made but not yet attached: its fields may name objects built later.</summary>
+public sealed record PendingBehaviour(SceneObject Owner, IBehaviour Behaviour, IReadOnlyDictionary<string, JsonElement> Fields);
