@@ -5,6 +5,7 @@ using BusyFingers.Platform.Audio;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
+using BusyFingers.Platform.Particles;
 using BusyFingers.Platform.Physics;
 using BusyFingers.Platform.Randomness;
 using BusyFingers.Platform.Scene;
@@ -18,8 +19,8 @@ namespace BusyFingers.Platform.Runtime;
 
 /// <summary>
 /// The running game: the frame loop over one scene at a time. Each frame: pointer, fixed physics steps
-/// from an accumulator, script and behaviour updates, step sequences and repeating calls, tweens, then
-/// destroyed objects are unlinked, a requested scene is loaded, and changed settings are written.
+/// from an accumulator, script and behaviour updates, step sequences and repeating calls, tweens, particles,
+/// then destroyed objects are unlinked, a requested scene is loaded, and changed settings are written.
 /// </summary>
 public sealed class GameRuntime : IGame
 {
@@ -64,6 +65,7 @@ public sealed class GameRuntime : IGame
         loader = new SceneFileLoader(services.SpriteSize, services.BehaviourFactory);
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
+        Particles = ParticleSystem.ForRuntime(services.ParticlesFolder, Random, Log);
         Resources = services.Resources ?? new NoResources();
         Web = services.Web ?? new WebAccess(Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
@@ -75,6 +77,7 @@ public sealed class GameRuntime : IGame
 
     public SceneWorld World { get; }
     public TweenService TweenService { get; }
+    public ParticleSystem Particles { get; }
     public InputState InputState { get; }
     public Camera2D CameraRig { get; }
     public Physics2D PhysicsWorld { get; }
@@ -154,6 +157,7 @@ public sealed class GameRuntime : IGame
         sequencer.Update();
         repeating.Update();
         TweenService.Update(gameTime);
+        Particles.Update(World, dt);
         World.EndOfFrame();
         if (navigator.Requested is { } entry)
         {

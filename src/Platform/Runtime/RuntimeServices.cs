@@ -26,6 +26,9 @@ public sealed record RuntimeServices
     /// <summary>World size of a sprite by resource name, when known: the default size of touch areas.</summary>
     public Func<string, Vector2?>? SpriteSize { get; init; }
 
+    /// <summary>Folder of the particle presets (content/particles); null means no particles are simulated.</summary>
+    public string? ParticlesFolder { get; init; }
+
     /// <summary>Makes the game's behaviours named in scene files ("SoundScript"); null: scenes name none.</summary>
     public Func<string, IBehaviour?>? BehaviourFactory { get; init; }
 

@@ -26,4 +26,7 @@ public sealed class ParticleEmitter : IParticleEmitter
     }
 
     public void Stop() => IsPlaying = false;
+
+    /// <summary>The particle simulation ends a burst that has played out and whose last particle has died.</summary>
+    internal void Finished() => IsPlaying = false;
 }
