@@ -5,4 +5,7 @@ public interface IResources
 {
     bool HasSprite(string name);
     bool HasSound(string name);
+
+    /// <summary>A sprite's size in world units at scale 1, or null when the content lacks it.</summary>
+    System.Numerics.Vector2? SpriteSize(string name);
 }

@@ -7,4 +7,5 @@ internal sealed class NoResources : IResources
 {
     public bool HasSprite(string name) => true;
     public bool HasSound(string name) => true;
+    public System.Numerics.Vector2? SpriteSize(string name) => null;
 }
