@@ -20,11 +20,15 @@ public static class SoundSynth
                 mix[start + j] += samples[j] * gain;
             }
         }
+        DcBlocker.Apply(mix, sound.Loop);
+        // Scale by the peak before the edge fades: a fade only ever lowers a sample, so no sample of a
+        // one-shot's first or last milliseconds rises above a straight ramp to the asked peak.
+        var scale = Pcm16.ScaleFor(mix, sound.PeakDb);
         if (!sound.Loop)
         {
             EdgeFade.Apply(mix);
         }
-        return Pcm16.Normalise(mix, sound.PeakDb);
+        return Pcm16.Quantise(mix, scale);
     }
 
     /// <summary>A length in seconds as a whole number of samples (at least one).</summary>
