@@ -9,5 +9,6 @@ public static class GameState
         GameManager.Reset();
         ShowManager.Reset();
         Slime_GameManager.Reset();
+        SoundScript.Reset();
     }
 }

@@ -14,6 +14,9 @@ namespace BusyFingers.Platform.Loading;
 /// </summary>
 public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, Func<string, IBehaviour?>? behaviourFactory = null)
 {
+    // Sprites clipped to another object, resolved once every object of the file exists.
+    private readonly List<(Scene.Components.SpriteRenderer Sprite, string Clip, JsonFields Where)> clips = [];
+
     private static readonly JsonDocumentOptions Options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -61,6 +64,11 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
             {
                 objects.Add(BuildObject(element, file, null, world, names, behaviours));
             }
+            foreach (var (sprite, clip, where) in clips)
+            {
+                sprite.ClipTo = world.Find(clip) ?? throw where.Fail("clip", $"no object \"{clip}\" in the scene");
+            }
+            clips.Clear();
             var tweens = new List<AuthoredTween>();
             var index = 0;
             foreach (var element in top.Array("tweens"))
@@ -201,14 +209,14 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
         return new PendingBehaviour(owner, behaviour, fields);
     }
 
-    private static void ReadSprite(JsonFields f, string file, string path, SceneObject obj)
+    private void ReadSprite(JsonFields f, string file, string path, SceneObject obj)
     {
         if (f.Raw("sprite").ValueKind == JsonValueKind.String)
         {
             obj.AddSprite(f.String("sprite"));
             return;
         }
-        var s = new JsonFields(f.Raw("sprite"), file, path + ": sprite", "name", "color", "alpha", "flipX", "order", "enabled");
+        var s = new JsonFields(f.Raw("sprite"), file, path + ": sprite", "name", "color", "alpha", "flipX", "order", "enabled", "clip");
         var sprite = obj.AddSprite(s.OptionalString("name"));
         sprite.Color = s.Color("color", Rgba.White);
         if (s.Has("alpha"))
@@ -218,6 +226,10 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
         sprite.FlipX = s.Bool("flipX", false);
         sprite.SortingOrder = s.Int("order", 0);
         sprite.Enabled = s.Bool("enabled", true);
+        if (s.OptionalString("clip") is { } clip)
+        {
+            clips.Add((obj.SpriteRenderer!, clip, s));
+        }
     }
 
     private static void ReadAnimator(JsonFields f, string file, string path, SceneObject obj)

@@ -16,4 +16,7 @@ public sealed class SpriteRenderer : ISpriteRenderer
     public bool FlipX { get; set; }
     public int SortingOrder { get; set; }
     public bool Enabled { get; set; } = true;
+
+    /// <summary>When set, only the part of this sprite inside that object's sprite is drawn (a bar revealed by a sliding mask).</summary>
+    public SceneObject? ClipTo { get; set; }
 }

@@ -1,0 +1,43 @@
+using BusyFingers.Engine;
+
+namespace BusyFingers.Game;
+
+/// <summary>
+/// The loading screen: the progress animation, an interstitial, then the scene the scene key names.
+/// A key it does not know leaves the screen showing.
+/// </summary>
+public sealed class Loading_Script : SceneScript
+{
+    protected override void OnStart() => StartSequence(Pass());
+
+    private IEnumerator<Wait> Pass()
+    {
+        Navigation.EnsureMusic(Game);
+        var bar = ProgressPlan.LoadingScreen.Play(Game);
+        while (bar.MoveNext())
+        {
+            yield return bar.Current;
+        }
+        Game.Ads.ShowInterstitial();
+        yield return Wait(0.2f);
+        Route(GameManager.Instance.scene_name);
+    }
+
+    private void Route(string key)
+    {
+        foreach (var (routeKey, index) in SceneKeys.Routes)
+        {
+            if (routeKey != key)
+            {
+                continue;
+            }
+            if (key == SceneKeys.Bottle)
+            {
+                Game.Scenes.Find(SoundScript.MusicObject)?.Audio?.Stop(); // the bottle game plays its own music
+            }
+            Game.Scenes.Load(key == SceneKeys.Cake ? Game.Scenes.CurrentIndex + 1 : index);
+            return;
+        }
+        Game.Log.Info($"loading screen: no route for the key \"{key}\"");
+    }
+}
