@@ -1,0 +1,17 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace BusyFingers.Desktop.Audio;
+
+/// <summary>One started sound: waiting for its clip to be synthesized, then playing on a pooled instance.</summary>
+internal sealed class Voice(string clip, bool loop, float volume, double askedAt)
+{
+    public string Clip { get; } = clip;
+    public bool Loop { get; } = loop;
+    public float Volume { get; } = volume;
+    public double AskedAt { get; } = askedAt;
+    public SoundEffect? Effect { get; set; }
+    public SoundEffectInstance? Instance { get; set; }
+
+    /// <summary>Where no device plays anything, when the sound would have ended.</summary>
+    public double SilentEnd { get; set; } = double.PositiveInfinity;
+}

@@ -1,0 +1,61 @@
+using BusyFingers.Platform.Runtime;
+using BusyFingers.Platform.Settings;
+using BusyFingers.Platform.Timing;
+
+namespace BusyFingers.Desktop.Hosting;
+
+/// <summary>
+/// How a window host is set up. The game uses <see cref="ForGame"/>; the scene browser, the real-window tests and the
+/// benchmarks change what they need (the scenes, the clock, the folders) and keep the rest.
+/// </summary>
+public sealed record HostOptions
+{
+    public required SceneCatalogue Catalogue { get; init; }
+    public int BootIndex { get; init; }
+
+    /// <summary>The content folder (scenes/, art/, sounds/).</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>Frame time; a <see cref="ManualClock"/> lets tests step frames by hand.</summary>
+    public IClock Clock { get; init; } = new StopwatchClock();
+
+    /// <summary>Stored settings; null means the per-user file in <see cref="FileSettingsStore.DefaultFolder"/>.</summary>
+    public ISettingsStore? Settings { get; init; }
+
+    /// <summary>Where rasterized art is kept between runs; null rasterizes every run.</summary>
+    public string? ArtCacheFolder { get; init; }
+
+    /// <summary>Where synthesized sounds are kept between runs; null synthesizes every run.</summary>
+    public string? SoundCacheFolder { get; init; }
+
+    /// <summary>The log file; null logs to standard error only.</summary>
+    public string? LogFile { get; init; }
+
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Busy Fingers";
+
+    /// <summary>Waits for the display's refresh; benchmarks and tests turn it off.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>The window logs a fault in game code and goes on; tests may want it to throw.</summary>
+    public bool RethrowFaults { get; init; }
+
+    /// <summary>Runs after every frame's update, for tools built on the host (the scene browser's keys).</summary>
+    public Action<DesktopHost>? AfterUpdate { get; init; }
+
+    /// <summary>The game as a child plays it: its own scenes from the first, settings and caches in the user's folders.</summary>
+    public static HostOptions ForGame()
+    {
+        var data = FileSettingsStore.DefaultFolder();
+        var cache = Path.GetDirectoryName(BusyFingers.Desktop.Art.ArtCache.DefaultFolder())!;
+        return new HostOptions
+        {
+            Catalogue = GameCatalogue.Build(),
+            ContentFolder = Hosting.ContentFolder.Find(),
+            ArtCacheFolder = Path.Combine(cache, "art"),
+            SoundCacheFolder = Path.Combine(cache, "sounds"),
+            LogFile = Path.Combine(data, "busyfingers.log"),
+        };
+    }
+}

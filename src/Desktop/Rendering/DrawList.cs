@@ -1,0 +1,37 @@
+using BusyFingers.Platform.Scene;
+
+namespace BusyFingers.Desktop.Rendering;
+
+/// <summary>
+/// The frame's draw items, gathered from the scene in scene order and sorted back to front. The array is kept from
+/// frame to frame and only grows, so a steady scene allocates nothing here.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawItem[] items = new DrawItem[256];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, Count);
+
+    /// <summary>Gathers every visible part of the world's active objects and sorts them.</summary>
+    public void Gather(SceneWorld world)
+    {
+        Count = 0;
+        var visitor = new DrawGatherer(this);
+        world.VisitActive(ref visitor);
+        items.AsSpan(0, Count).Sort(new DrawOrder());
+    }
+
+    public void Add(int order, float z, DrawKind kind, SceneObject obj)
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+        items[Count] = new DrawItem(order, z, Count, kind, obj);
+        Count++;
+    }
+
+    public void Clear() => Count = 0;
+}

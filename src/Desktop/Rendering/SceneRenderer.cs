@@ -1,0 +1,105 @@
+using BusyFingers.Platform.Runtime;
+using BusyFingers.Platform.Scene;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace BusyFingers.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: bars over the whole back buffer, the stage cleared to the scene's background, then every visible
+/// part of the world back to front through one quad batch, clipped to the stage so off-stage items stay hidden.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly GraphicsDevice device;
+    private readonly SpriteTextures textures;
+    private readonly WorldText text;
+    private readonly ParticleDrawer particles;
+    private readonly DrawList list = new();
+    private readonly Texture2D white;
+
+    public SceneRenderer(GraphicsDevice device, SpriteTextures textures, WorldText text, ParticleDrawer particles)
+    {
+        this.device = device;
+        this.textures = textures;
+        this.text = text;
+        this.particles = particles;
+        Batch = new QuadBatch(device);
+        white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
+        white.SetData([Color.White]);
+    }
+
+    public QuadBatch Batch { get; }
+
+    /// <summary>A 1x1 white texture, for flat quads.</summary>
+    public Texture2D White => white;
+
+    /// <summary>Items drawn in the last frame.</summary>
+    public int LastItemCount => list.Count;
+
+    public void Draw(GameRuntime runtime)
+    {
+        var full = device.Viewport;
+        device.Clear(StageView.BarColour);
+        var stage = StageView.Of(runtime.CameraRig);
+        device.Viewport = stage.Viewport;
+        device.ScissorRectangle = stage.Pixels;
+        Batch.Begin(stage.Projection, Clipped);
+        DrawBackground(runtime);
+        list.Gather(runtime.World);
+        particles.Prepare();
+        var ppu = runtime.CameraRig.PixelsPerUnit;
+        foreach (ref readonly var item in list.Items)
+        {
+            switch (item.Kind)
+            {
+                case DrawKind.Sprite:
+                    DrawSprite(item.Object);
+                    break;
+                case DrawKind.Text:
+                    text.Draw(Batch, item.Object, ppu);
+                    break;
+                case DrawKind.Particles:
+                    particles.Draw(Batch, item.Object);
+                    break;
+            }
+        }
+        Batch.End();
+        device.Viewport = full;
+    }
+
+    private void DrawBackground(GameRuntime runtime)
+    {
+        var bg = runtime.CurrentScene?.Background ?? new BusyFingers.Engine.Rgba(1f, 1f, 1f);
+        var colour = new Color(bg.R, bg.G, bg.B, 1f);
+        var camera = runtime.CameraRig;
+        var halfH = camera.OrthographicSize;
+        var halfW = halfH * camera.Aspect;
+        var c = camera.Position;
+        Batch.Draw(white,
+            Vertices.At(c.X - halfW, c.Y + halfH, colour, 0, 0), Vertices.At(c.X + halfW, c.Y + halfH, colour, 1, 0),
+            Vertices.At(c.X - halfW, c.Y - halfH, colour, 0, 1), Vertices.At(c.X + halfW, c.Y - halfH, colour, 1, 1));
+    }
+
+    private void DrawSprite(SceneObject obj)
+    {
+        var part = obj.SpriteRenderer!;
+        if (textures.Get(part.Sprite!) is not { } sprite)
+        {
+            return;
+        }
+        var q = SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX);
+        var t = part.Color;
+        var colour = new Color(t.R * t.A, t.G * t.A, t.B * t.A, t.A);
+        Batch.Draw(sprite.Texture, Vertices.At(q.TopLeft, colour, 0, 0), Vertices.At(q.TopRight, colour, 1, 0),
+            Vertices.At(q.BottomLeft, colour, 0, 1), Vertices.At(q.BottomRight, colour, 1, 1));
+    }
+
+    public void Dispose()
+    {
+        Batch.Dispose();
+        white.Dispose();
+    }
+}

@@ -1,0 +1,84 @@
+using BusyFingers.Engine;
+using BusyFingers.Platform.Scene;
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace BusyFingers.Desktop.Rendering;
+
+/// <summary>
+/// Text labels drawn in the world: FontStashSharp lays out the glyphs in font pixels, and each glyph quad is carried
+/// through the label's world matrix into the same batch as the sprites, so text sorts, turns and scales like them.
+/// Without a font there is no text, and nothing else changes.
+/// </summary>
+public sealed class WorldText : IFontStashRenderer2, IDisposable
+{
+    private readonly FontSystem? fonts;
+    private QuadBatch? batch;
+    private System.Numerics.Matrix4x4 world;
+    private float unitsPerPixel;
+
+    public WorldText(GraphicsDevice device, string? fontFile, ILog log)
+    {
+        GraphicsDevice = device;
+        if (fontFile == null)
+        {
+            log.Info("text: no TrueType font in the system font folders; labels are not drawn");
+            return;
+        }
+        try
+        {
+            fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+            fonts.AddFont(File.ReadAllBytes(fontFile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            log.Info($"text: cannot use the font {fontFile} ({e.Message}); labels are not drawn");
+            fonts?.Dispose();
+            fonts = null;
+        }
+    }
+
+    public GraphicsDevice GraphicsDevice { get; }
+
+    public bool HasFont => fonts != null;
+
+    /// <summary>Draws a label centred on its object, <see cref="TextLabel.Size"/> world units high.</summary>
+    public void Draw(QuadBatch into, SceneObject obj, float pixelsPerUnit)
+    {
+        if (fonts == null || obj.TextPart is not { } label)
+        {
+            return;
+        }
+        var pixelSize = Math.Max(4, (int)MathF.Round(label.Size * pixelsPerUnit));
+        var font = fonts.GetFont(pixelSize);
+        var size = font.MeasureString(label.Text);
+        batch = into;
+        world = obj.LocalToWorld;
+        unitsPerPixel = label.Size / pixelSize;
+        var c = label.Color;
+        var colour = new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+        font.DrawText(this, label.Text, new Vector2(-size.X * 0.5f, -size.Y * 0.5f), colour);
+        batch = null;
+    }
+
+    public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        ToWorld(ref topLeft);
+        ToWorld(ref topRight);
+        ToWorld(ref bottomLeft);
+        ToWorld(ref bottomRight);
+        batch?.Draw(texture, topLeft, topRight, bottomLeft, bottomRight);
+    }
+
+    /// <summary>Font pixels (y down, from the label's centre) to world xy through the label's matrix.</summary>
+    private void ToWorld(ref VertexPositionColorTexture v)
+    {
+        var p = SpriteGeometry.Project(world, v.Position.X * unitsPerPixel, -v.Position.Y * unitsPerPixel);
+        v.Position = new Vector3(p.X, p.Y, 0f);
+    }
+
+    public void Dispose() => fonts?.Dispose();
+}
