@@ -83,6 +83,21 @@ public sealed class HeadlessHost
         }
     }
 
+    /// <summary>Runs frames until <paramref name="condition"/> holds (false when it still does not after <paramref name="maxSeconds"/>).</summary>
+    public bool AdvanceUntil(Func<bool> condition, double maxSeconds = 30.0)
+    {
+        var end = Now + maxSeconds;
+        while (!condition())
+        {
+            if (Now >= end)
+            {
+                return false;
+            }
+            Frame(FrameSeconds);
+        }
+        return true;
+    }
+
     /// <summary>Runs frames until the game time reaches <paramref name="time"/>.</summary>
     public void AdvanceTo(double time) => Advance(Math.Max(0.0, time - Now));
 
