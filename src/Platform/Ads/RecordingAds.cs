@@ -1,3 +1,4 @@
+using System.Numerics;
 using BusyFingers.Engine;
 
 namespace BusyFingers.Platform.Ads;
@@ -7,7 +8,7 @@ namespace BusyFingers.Platform.Ads;
 /// remembered in stored settings under the service's own key. A rewarded video completes on the next
 /// frame with <see cref="RewardedOutcome"/>.
 /// </summary>
-public sealed class RecordingAds(ISettings settings) : IAds
+public sealed class RecordingAds(ISettings settings) : IAds, IOverlay
 {
     public const string RemovedKey = "ads.removed";
 
@@ -34,8 +35,15 @@ public sealed class RecordingAds(ISettings settings) : IAds
         pendingRewards.Add(completed);
     }
 
+    public IReadOnlyList<OverlayItem> Items => [];
+    public bool TakesPointer => false;
+
+    public void Press(Vector2 stagePoint)
+    {
+    }
+
     /// <summary>Called by the frame loop: finishes the rewarded videos asked for before this frame.</summary>
-    public void Update()
+    public void Update(double now)
     {
         if (pendingRewards.Count == 0)
         {

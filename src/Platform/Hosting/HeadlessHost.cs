@@ -40,6 +40,7 @@ public sealed class HeadlessHost
             Resources = options.Resources,
             SpriteSize = options.SpriteSize,
             BehaviourFactory = options.BehaviourFactory,
+            Ads = options.Ads,
             RethrowFaults = true,
         });
     }
@@ -54,7 +55,8 @@ public sealed class HeadlessHost
     public int CurrentIndex => Runtime.Scenes.CurrentIndex;
     public string CurrentName => Runtime.Scenes.CurrentName;
     public IReadOnlyList<PlayedSound> SoundsStarted => audio.Started;
-    public IReadOnlyList<AdRequest> AdsRequested => ((RecordingAds)Runtime.Ads).Requests;
+    /// <summary>The requests made of the recording ads service (empty with another ads service).</summary>
+    public IReadOnlyList<AdRequest> AdsRequested => (Runtime.Ads as RecordingAds)?.Requests ?? [];
     public IReadOnlyList<string> LogLines => Log.Lines;
 
     public void Boot(int buildIndex) => Runtime.Boot(buildIndex);

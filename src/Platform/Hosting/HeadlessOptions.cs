@@ -12,6 +12,9 @@ public sealed record HeadlessOptions
     public Func<string, Vector2?>? SpriteSize { get; init; }
     public Func<string, IBehaviour?>? BehaviourFactory { get; init; }
 
+    /// <summary>The ads service; by default one that shows nothing and records every request.</summary>
+    public Func<ISettings, IAds>? Ads { get; init; }
+
     /// <summary>How long a one-shot clip plays, by name; one second when unknown.</summary>
     public Func<string, double?>? ClipLength { get; init; }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using BusyFingers.Engine;
+using BusyFingers.Platform.Ads;
+using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Scene;
 
 namespace BusyFingers.Platform.Input;
@@ -7,9 +9,10 @@ namespace BusyFingers.Platform.Input;
 /// <summary>
 /// Sends the pointer to scene objects: a press goes to the topmost touch area under it (its tap button
 /// calls its press action, its pointer behaviours get the press), then that object gets a drag update
-/// every following frame while the finger stays down, wherever it is, and the release.
+/// every following frame while the finger stays down, wherever it is, and the release. While an overlay
+/// covers the scene, presses go to the overlay instead (the stage camera turns them into stage points).
 /// </summary>
-public sealed class PointerRouter(InputState input, SceneWorld world, IButtonRoutines routines)
+public sealed class PointerRouter(InputState input, SceneWorld world, IButtonRoutines routines, Func<IOverlay?>? overlay = null, Camera2D? stage = null)
 {
     private SceneObject? held;
 
@@ -18,7 +21,12 @@ public sealed class PointerRouter(InputState input, SceneWorld world, IButtonRou
     public void Update()
     {
         var e = new PointerEvent(input.PointerScreen, input.PointerWorld);
-        if (input.PressedThisFrame)
+        if (input.PressedThisFrame && overlay?.Invoke() is { TakesPointer: true } layer && stage != null)
+        {
+            var p = stage.ScreenToWorld(new Vector3(input.PointerScreen, 0f));
+            layer.Press(new Vector2(p.X, p.Y));
+        }
+        else if (input.PressedThisFrame)
         {
             Press(e);
         }

@@ -61,7 +61,7 @@ public sealed class GameRuntime : IGame
         PhysicsWorld = new Physics2D(World);
         navigator = new SceneNavigator(World, services.Catalogue, Log);
         buttonRoutines = new ButtonRoutines(routineTable, routines, sequencer.Start);
-        router = new PointerRouter(InputState, World, buttonRoutines);
+        router = new PointerRouter(InputState, World, buttonRoutines, () => Overlay, new Camera2D(Screen));
         loader = new SceneFileLoader(services.SpriteSize, services.BehaviourFactory);
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
@@ -70,6 +70,7 @@ public sealed class GameRuntime : IGame
         Web = services.Web ?? new WebAccess(Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
+        Overlay = Ads as IOverlay;
         World.Game = this;
         World.Routines = buttonRoutines;
         lastClock = services.Clock.Seconds;
@@ -87,6 +88,9 @@ public sealed class GameRuntime : IGame
     public Timeline Timeline => timeline;
     public SceneObject? HeldObject => router.Held;
     public ISceneScript? Script => script;
+
+    /// <summary>The layer over the scene (advert cards and banner), when the ads service draws one.</summary>
+    public IOverlay? Overlay { get; }
     public LoadedScene? CurrentScene { get; private set; }
 
     public IScenes Scenes => navigator;
@@ -134,7 +138,7 @@ public sealed class GameRuntime : IGame
         timeline.BeginFrame(gameTime, dt);
         AudioOutput.Update(gameTime);
         InputState.BeginFrame();
-        (Ads as RecordingAds)?.Update();
+        Overlay?.Update(gameTime);
         try
         {
             router.Update();

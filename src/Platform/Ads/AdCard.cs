@@ -1,0 +1,8 @@
+namespace BusyFingers.Platform.Ads;
+
+public enum AdCard
+{
+    None,
+    Interstitial,
+    Rewarded,
+}

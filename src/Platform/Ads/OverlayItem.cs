@@ -1,0 +1,11 @@
+using System.Numerics;
+using BusyFingers.Engine;
+
+namespace BusyFingers.Platform.Ads;
+
+/// <summary>
+/// One thing drawn over the scene on the overlay layer, in stage units (the 9:16 stage, 10 units high,
+/// centred on the origin), whatever the scene's camera does. <see cref="Scale"/> scales a sprite; with no
+/// sprite the item is a plain rectangle and <see cref="Scale"/> is its size in units.
+/// </summary>
+public readonly record struct OverlayItem(string? Sprite, Vector2 Center, Vector2 Scale, Rgba Color);
