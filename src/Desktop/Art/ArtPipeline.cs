@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Threading.Channels;
 
 namespace BusyFingers.Desktop.Art;
@@ -51,10 +52,15 @@ public sealed class ArtPipeline : IDisposable
         {
             return false;
         }
+        // Counted before it is queued, so a fast worker cannot take the count below zero;
+        // after Dispose the queue refuses the work and the count is given back.
         if (requested.TryAdd(name, 0))
         {
             Interlocked.Increment(ref pending);
-            work.Writer.TryWrite(source);
+            if (!work.Writer.TryWrite(source))
+            {
+                Interlocked.Decrement(ref pending);
+            }
         }
         return true;
     }
@@ -69,15 +75,13 @@ public sealed class ArtPipeline : IDisposable
     }
 
     /// <summary>Takes one finished sprite (or failure) if there is one; never blocks.</summary>
-    public bool TryTake(out ArtResult result)
+    public bool TryTake([MaybeNullWhen(false)] out ArtResult result)
     {
-        if (finished.TryDequeue(out var taken))
+        if (finished.TryDequeue(out result))
         {
             Interlocked.Decrement(ref pending);
-            result = taken;
             return true;
         }
-        result = null!;
         return false;
     }
 

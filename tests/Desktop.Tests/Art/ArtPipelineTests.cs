@@ -75,19 +75,23 @@ public sealed class ArtPipelineTests : IDisposable
     }
 
     [Fact]
-    public void Dispose_returns_while_work_is_queued_and_later_requests_are_harmless()
+    public void Dispose_returns_while_work_is_queued_and_later_requests_add_nothing()
     {
-        folder.Write("big.svg", SvgSamples.Soft());
+        folder.Write("late.svg", SvgSamples.Soft());
         for (var i = 0; i < 40; i++)
         {
             folder.Write($"many/{i}.svg", SvgSamples.Soft());
         }
         var pipeline = new ArtPipeline(ArtCatalog.Load(folder.Path), cache: null, 400, workers: 1);
-        pipeline.RequestAll();
+        for (var i = 0; i < 40; i++)
+        {
+            pipeline.Request($"many/{i}");
+        }
 
         pipeline.Dispose();
-        pipeline.Request("big");
+        var pendingAtDispose = pipeline.Pending;
+        Assert.True(pipeline.Request("late"));
 
-        Assert.True(pipeline.Pending > 0);
+        Assert.Equal(pendingAtDispose, pipeline.Pending);
     }
 }
