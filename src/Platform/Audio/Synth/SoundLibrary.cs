@@ -29,7 +29,8 @@ public sealed class SoundLibrary
         foreach (var path in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             var bytes = File.ReadAllBytes(path);
-            var definition = SoundDefinitionReader.Parse(Encoding.UTF8.GetString(bytes), Path.GetFileName(path));
+            var text = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+            var definition = SoundDefinitionReader.Parse(text, Path.GetRelativePath(folder, path));
             entries.Add(NameOf(path), (definition, Hash(bytes)));
         }
     }
