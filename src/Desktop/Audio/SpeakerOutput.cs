@@ -37,6 +37,9 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
     /// <summary>True when no audio device could be opened: nothing is heard.</summary>
     public bool Silent { get; }
 
+    /// <summary>True once the clip is synthesized and loaded (or known to be silent).</summary>
+    public bool IsReady(string clip) => lengths.ContainsKey(clip);
+
     /// <summary>Voices started and not yet ended.</summary>
     public int ActiveVoices => voices.Count;
 

@@ -6,6 +6,7 @@ using BusyFingers.Desktop.Rendering;
 using BusyFingers.Game;
 using BusyFingers.Platform.Audio;
 using BusyFingers.Platform.Logging;
+using BusyFingers.Platform.Randomness;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Services;
 using BusyFingers.Platform.Settings;
@@ -49,6 +50,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
+        if (options.RunWhenInactive)
+        {
+            InactiveSleepTime = TimeSpan.Zero;
+        }
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
@@ -117,6 +122,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Audio = audio,
             Log = Log,
             Screen = screen,
+            Random = options.Seed is { } seed ? new SeededRandom(seed) : null,
             Resources = resources,
             SpriteSize = resources.SpriteSize,
             ParticlesFolder = Path.Combine(content, "particles"),

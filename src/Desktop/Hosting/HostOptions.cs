@@ -35,6 +35,12 @@ public sealed record HostOptions
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "Busy Fingers";
 
+    /// <summary>Seeds the game's randomness (and so its particles); null draws a fresh seed each run.</summary>
+    public ulong? Seed { get; init; }
+
+    /// <summary>Keeps running at full speed while the window has no focus (tests and benchmarks under a bare X server).</summary>
+    public bool RunWhenInactive { get; init; }
+
     /// <summary>Waits for the display's refresh; benchmarks and tests turn it off.</summary>
     public bool VSync { get; init; } = true;
 

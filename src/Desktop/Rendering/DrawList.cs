@@ -8,6 +8,9 @@ namespace BusyFingers.Desktop.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    // One delegate for the life of the program: sorting with a comparer struct would box it and make a delegate every frame.
+    private static readonly Comparison<DrawItem> BackToFront = new DrawOrder().Compare;
+
     private DrawItem[] items = new DrawItem[256];
 
     public int Count { get; private set; }
@@ -20,7 +23,7 @@ public sealed class DrawList
         Count = 0;
         var visitor = new DrawGatherer(this);
         world.VisitActive(ref visitor);
-        items.AsSpan(0, Count).Sort(new DrawOrder());
+        items.AsSpan(0, Count).Sort(BackToFront);
     }
 
     public void Add(int order, float z, DrawKind kind, SceneObject obj)

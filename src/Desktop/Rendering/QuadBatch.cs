@@ -72,6 +72,13 @@ public sealed class QuadBatch : IDisposable
 
     public void End() => Flush();
 
+    /// <summary>Sends what is queued, then clips what follows to <paramref name="pixels"/> (back-buffer pixels).</summary>
+    public void SetScissor(Rectangle pixels)
+    {
+        Flush();
+        device.ScissorRectangle = pixels;
+    }
+
     private void Flush()
     {
         if (quads == 0 || texture == null)

@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer particles;
     private readonly DrawList list = new();
     private readonly Texture2D white;
+    private StageView stage;
 
     public SceneRenderer(GraphicsDevice device, SpriteTextures textures, WorldText text, ParticleDrawer particles)
     {
@@ -44,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
         var full = device.Viewport;
         device.Clear(StageView.BarColour);
         var stage = StageView.Of(runtime.CameraRig);
+        this.stage = stage;
         device.Viewport = stage.Viewport;
         device.ScissorRectangle = stage.Pixels;
         Batch.Begin(stage.Projection, Clipped);
@@ -93,8 +95,39 @@ public sealed class SceneRenderer : IDisposable
         var q = SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX);
         var t = part.Color;
         var colour = new Color(t.R * t.A, t.G * t.A, t.B * t.A, t.A);
+        var clipped = part.ClipTo != null;
+        if (clipped && !ClipTo(part.ClipTo!))
+        {
+            return;
+        }
         Batch.Draw(sprite.Texture, Vertices.At(q.TopLeft, colour, 0, 0), Vertices.At(q.TopRight, colour, 1, 0),
             Vertices.At(q.BottomLeft, colour, 0, 1), Vertices.At(q.BottomRight, colour, 1, 1));
+        if (clipped)
+        {
+            Batch.SetScissor(stage.Pixels);
+        }
+    }
+
+    /// <summary>
+    /// Clips what follows to the screen box of another object's sprite (the sliding mask of a bar). The box is
+    /// axis-aligned, which is what masks are: upright rectangles. False when the mask shows nothing yet.
+    /// </summary>
+    private bool ClipTo(SceneObject mask)
+    {
+        if (mask.SpriteRenderer?.Sprite is not { } name || textures.Get(name) is not { } sprite)
+        {
+            return false;
+        }
+        var q = SpriteGeometry.Corners(mask.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, false);
+        var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(q.TopLeft, q.TopRight), System.Numerics.Vector2.Min(q.BottomLeft, q.BottomRight));
+        var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(q.TopLeft, q.TopRight), System.Numerics.Vector2.Max(q.BottomLeft, q.BottomRight));
+        var box = stage.ToPixels(min, max);
+        if (box.Width == 0 || box.Height == 0)
+        {
+            return false;
+        }
+        Batch.SetScissor(box);
+        return true;
     }
 
     public void Dispose()

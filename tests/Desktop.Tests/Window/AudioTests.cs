@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace BusyFingers.Desktop.Tests.Window;
+
+/// <summary>
+/// What the speakers play, captured by OpenAL's wave driver in real time: silence exactly while nothing plays, sound
+/// when the music loops or a tap plays a plop. Game time follows the wall clock here, as it does in the window.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class AudioTests(HostFixture fixture)
+{
+    private const double Quiet = 0.001;
+    private const double Heard = 0.02;
+
+    [WindowFact]
+    public void The_captured_sound_is_silent_exactly_when_nothing_plays()
+    {
+        Assert.False(fixture.Run(() => fixture.Host.Audio.Silent), "the wave driver should open as an audio device");
+        WaitForClips("Add", "Bg_Sound1");
+
+        fixture.Load(TestScenes.Showcase);
+        var musicStart = Position();
+        RealTime(0.8);
+        Assert.True(Peak(musicStart) > Heard, $"the showcase's music loop should be heard (peak {Peak(musicStart):F4})");
+
+        // Loading a scene without sound stops the music with the objects that played it.
+        fixture.Load(TestScenes.Quiet);
+        RealTime(0.3);
+        var quietStart = Position();
+        RealTime(0.8);
+        Assert.True(Peak(quietStart) < Quiet, $"a scene with no sound should be silent (peak {Peak(quietStart):F4})");
+
+        fixture.Load(TestScenes.Tap);
+        RealTime(0.2);
+        var tapStart = Position();
+        fixture.Run(() => fixture.Host.InjectedPointer = (new Vector2(270, 480), true));
+        RealTime(0.05);
+        fixture.Run(() => fixture.Host.InjectedPointer = (new Vector2(270, 480), false));
+        RealTime(0.8);
+        fixture.Run(() => fixture.Host.InjectedPointer = null);
+        Assert.True(Peak(tapStart) > Heard, $"the plop of the tap should be heard (peak {Peak(tapStart):F4})");
+
+        // The plop is short: once it is over, the tap scene is silent again.
+        var afterStart = Position();
+        RealTime(0.6);
+        Assert.True(Peak(afterStart) < Quiet, $"after the plop the scene should be silent again (peak {Peak(afterStart):F4})");
+    }
+
+    private int Position() => WaveCapture.Samples(fixture.WavPath).Length;
+
+    private double Peak(int from) => WaveCapture.Peak(WaveCapture.Samples(fixture.WavPath), from, int.MaxValue);
+
+    /// <summary>Runs frames as the window would: each one as long as the wall clock says.</summary>
+    private void RealTime(double seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        var last = 0.0;
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            Thread.Sleep(10);
+            var now = watch.Elapsed.TotalSeconds;
+            fixture.Frame(now - last);
+            last = now;
+        }
+    }
+
+    private void WaitForClips(params string[] clips)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(120);
+        while (!clips.All(c => fixture.Run(() => fixture.Host.Audio.IsReady(c))))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the clips were not synthesized in time");
+            fixture.Frame(0);
+            Thread.Sleep(20);
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using BusyFingers.Desktop.Rendering;
+using Microsoft.Xna.Framework;
+
+namespace BusyFingers.Desktop.Tests.Window;
+
+/// <summary>The showcase through the real renderer: the reviewed picture, and the bars around the stage in other window shapes.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ShowcaseTests(HostFixture fixture)
+{
+    [WindowFact]
+    public void The_booted_showcase_looks_as_reviewed()
+    {
+        var shot = fixture.BootShowcase!;
+        shot.Save(Path.Combine(fixture.Folder, "showcase.png"));
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(fixture.Run(() => fixture.Host.HasFont), "a system font should be found (install fonts-dejavu-core)");
+        ReferenceImages.Check("showcase", shot);
+    }
+
+    /// <summary>
+    /// Windows wider and taller than 9:16 show the stage centred with bars beside or above it. The bars are one flat
+    /// colour, so the box placed off the right edge of the stage (which a wide window has room for) must not show in them.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(960, 960, 210, 0, 540, 960)]
+    [InlineData(540, 1200, 0, 120, 540, 960)]
+    [InlineData(720, 960, 90, 0, 540, 960)]
+    public void Outside_the_stage_there_are_only_bars(int width, int height, int stageX, int stageY, int stageWidth, int stageHeight)
+    {
+        fixture.Run(() => fixture.Host.Resize(width, height));
+        fixture.Load(TestScenes.Showcase);
+        fixture.Frame();
+        var shot = fixture.Capture();
+        fixture.Run(() => fixture.Host.Resize(540, 960));
+        shot.Save(Path.Combine(fixture.Folder, $"bars-{width}x{height}.png"));
+
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        var stage = new Rectangle(stageX, stageY, stageWidth, stageHeight);
+        var wrong = 0;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (!stage.Contains(x, y) && shot[x, y] != StageView.BarColour)
+                {
+                    wrong++;
+                }
+            }
+        }
+        Assert.True(wrong == 0, $"{wrong} pixels outside the stage are not bar colour");
+        // The stage itself is drawn: its corners show the backdrop, not bars.
+        Assert.NotEqual(StageView.BarColour, shot[stageX + 2, stageY + 2]);
+        Assert.NotEqual(StageView.BarColour, shot[stageX + stageWidth - 3, stageY + stageHeight - 3]);
+    }
+}

@@ -1,0 +1,23 @@
+using BusyFingers.Desktop.Hosting;
+using BusyFingers.Platform.Runtime;
+
+namespace BusyFingers.Desktop.Tests.Window;
+
+/// <summary>The scenes the window tests drive the host through: the showcase from content, and two small fixtures.</summary>
+public static class TestScenes
+{
+    public const int Showcase = 0;
+    public const int Tap = 1;
+    public const int Quiet = 2;
+
+    public static SceneCatalogue Catalogue()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "Scenes");
+        return new SceneCatalogue(
+        [
+            new SceneEntry(Showcase, GameCatalogue.ShowcaseName, GameCatalogue.ShowcaseFile, static () => null),
+            new SceneEntry(Tap, "Tap", Path.Combine(folder, "tap.json"), static () => new TapScript()),
+            new SceneEntry(Quiet, "Quiet", Path.Combine(folder, "quiet.json"), static () => null),
+        ]);
+    }
+}
