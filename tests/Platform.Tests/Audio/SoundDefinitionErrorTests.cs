@@ -28,6 +28,7 @@ public sealed class SoundDefinitionErrorTests
         { """{ "duration": 1, "layers": [ { "wave": "sine", "noise": "pink", "frequency": 440 } ] }""", "$.layers[0]", "exactly one" },
         { """{ "duration": 1, "layers": [ { "wave": "sine" } ] }""", "$.layers[0]", "\"frequency\" or \"notes\"" },
         { """{ "duration": 1, "layers": [ { "wave": "sine", "notes": { "play": [ ["C5", 0, 1], ["H4", 1, 1] ] } } ] }""", "$.layers[0].notes.play[1]", "\"H4\"" },
+        { """{ "duration": 2, "layers": [ { "wave": "sine", "notes": { "tempo": 120, "play": [ ["C5", 0, 1], ["C5", 4, 1] ] } } ] }""", "$.layers[0].notes.play[1]", "outside the sound's 4 beats" },
         { """{ "duration": 1, "layers": [ { "wave": "sine", "frequency": 440, "envelope": { "release": 0 } } ] }""", "$.layers[0].envelope.release", "" },
         { """{ "duration": 1, "layers": [ { "noise": "white", "frequency": 440 } ] }""", "$.layers[0].frequency", "no pitch" },
         { """{ "duration": 1, "layers": [ { "noise": "white", "lfos": [ { "target": "cutoff", "rate": 2, "depth": 1 } ] } ] }""", "$.layers[0].lfos[0].target", "\"filter\"" },

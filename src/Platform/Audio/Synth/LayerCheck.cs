@@ -18,7 +18,7 @@ internal static class LayerCheck
         CheckPlacement(layer, sound, rules, where);
         if (layer.Wave != null)
         {
-            CheckTone(layer, rules, where);
+            CheckTone(layer, sound.Duration - (layer.Start ?? 0), rules, where);
         }
         else
         {
@@ -55,7 +55,7 @@ internal static class LayerCheck
         }
     }
 
-    private static void CheckTone(LayerDefinition layer, DefinitionRules rules, string where)
+    private static void CheckTone(LayerDefinition layer, double room, DefinitionRules rules, string where)
     {
         rules.Require(layer.Grains == null, $"{where}.grains", "grains break up a noise, not a tone");
         if (layer.Frequency is { } frequency)
@@ -64,7 +64,7 @@ internal static class LayerCheck
         }
         if (layer.Notes is { } notes)
         {
-            NoteCheck.Check(notes, rules, $"{where}.notes");
+            NoteCheck.Check(notes, room, rules, $"{where}.notes");
         }
         else
         {
