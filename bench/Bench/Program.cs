@@ -3,7 +3,14 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
+// The window benchmarks are a harness of their own: a GL window sits badly inside BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "desktop")
+{
+    return BusyFingers.Bench.Desktop.DesktopBench.Run(args[1..]);
+}
+
 // Bench.csproj builds BusyFingers.Bench.dll, a name the out-of-process toolchain cannot trace back to its project,
 // so benchmarks run inside this process. Pick them with --filter, e.g. --filter '*Tween*'.
 var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
+return 0;
