@@ -35,7 +35,8 @@ internal static class ParticleMotion
     public static void Step(ref ParticleState p, Vector2 gravity, float damping, float dt)
     {
         p.Velocity = (p.Velocity + gravity * dt) * damping;
-        var sway = p.FlutterSpeed * MathF.Sin(p.FlutterPhase + p.FlutterRate * p.Age);
+        // Most presets do not sway; they skip the sine, the dearest part of a step.
+        var sway = p.FlutterSpeed == 0f ? 0f : p.FlutterSpeed * MathF.Sin(p.FlutterPhase + p.FlutterRate * p.Age);
         p.Position += new Vector2(p.Velocity.X + sway, p.Velocity.Y) * dt;
         p.Rotation += p.Spin * dt;
         p.Age += dt;
