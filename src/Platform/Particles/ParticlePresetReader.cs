@@ -47,7 +47,7 @@ internal static class ParticlePresetReader
                 Drag = Between(f, "drag", f.Float("drag", 0f), 0f, 100f),
                 Flutter = f.Has("flutter") ? ReadFlutter(f) : FlutterSettings.None,
                 Size = NonNegative(f, "size", f.Range("size", FloatRange.Exactly(0.1f))),
-                EndSize = f.OptionalFloat("endSize") is { } end ? Between(f, "endSize", end, 0f, float.MaxValue) : null,
+                EndSize = f.OptionalFloat("endSize") is { } end ? AtLeastZero(f, "endSize", end) : null,
                 Rotation = f.Range("rotation", default),
                 Spin = f.Range("spin", default),
                 Colors = f.Colors("colors"),
@@ -67,7 +67,7 @@ internal static class ParticlePresetReader
         var emission = new EmissionSettings(
             Between(f, "burst", f.Int("burst", 0), 0, MostParticles),
             Between(f, "rate", f.Float("rate", 0f), 0f, 100_000f),
-            Between(f, "duration", f.Float("duration", 0f), 0f, float.MaxValue),
+            AtLeastZero(f, "duration", f.Float("duration", 0f)),
             f.Bool("loop", false));
         if (emission is { Rate: > 0f, Duration: 0f, Loop: false })
         {
@@ -117,7 +117,10 @@ internal static class ParticlePresetReader
     private static T Between<T>(PresetFields f, string key, T value, T min, T max) where T : IComparable<T> =>
         value.CompareTo(min) >= 0 && value.CompareTo(max) <= 0
             ? value
-            : throw f.Fail(key, max.Equals(float.MaxValue) ? $"{value} is below {min}" : $"{value} is not between {min} and {max}");
+            : throw f.Fail(key, $"{value} is not between {min} and {max}");
+
+    private static float AtLeastZero(PresetFields f, string key, float value) =>
+        value >= 0f ? value : throw f.Fail(key, "must not be negative");
 
     private static FloatRange NonNegative(PresetFields f, string key, FloatRange range) =>
         range.Min >= 0f ? range : throw f.Fail(key, "must not be negative");
