@@ -10,84 +10,37 @@ namespace BusyFingers.Platform.Loading;
 /// </summary>
 internal readonly struct JsonFields
 {
-    private readonly JsonElement element;
-    private readonly string file;
+    private readonly StrictObject fields;
 
     public JsonFields(JsonElement element, string file, string where, params string[] allowedKeys)
     {
-        this.element = element;
-        this.file = file;
         Where = where;
-        if (element.ValueKind != JsonValueKind.Object)
-        {
-            throw Fail(null, $"expected an object, found {element.ValueKind}");
-        }
-        foreach (var property in element.EnumerateObject())
-        {
-            if (System.Array.IndexOf(allowedKeys, property.Name) < 0)
-            {
-                throw Fail(property.Name, "unknown key");
-            }
-        }
+        fields = new StrictObject(element, (key, problem) => Problem(file, where, key, problem), allowedKeys);
     }
 
     public string Where { get; }
 
-    public bool Has(string key) => element.TryGetProperty(key, out var v) && v.ValueKind != JsonValueKind.Null;
+    public bool Has(string key) => fields.Has(key);
 
-    public JsonElement Raw(string key) => element.GetProperty(key);
+    public JsonElement Raw(string key) => fields.Raw(key);
 
-    public SceneFileException Fail(string? key, string problem) =>
-        new(file, key == null ? Where : $"{Where}: \"{key}\"", problem);
+    public SceneFileException Fail(string? key, string problem) => (SceneFileException)fields.Fail(key, problem);
 
-    public string String(string key)
-    {
-        if (!element.TryGetProperty(key, out var v) || v.ValueKind != JsonValueKind.String)
-        {
-            throw Fail(key, "a text is required");
-        }
-        return v.GetString()!;
-    }
+    public string String(string key) => fields.String(key);
 
-    public string? OptionalString(string key) => Has(key) ? String(key) : null;
+    public string? OptionalString(string key) => fields.OptionalString(key);
 
-    public string String(string key, string fallback) => Has(key) ? String(key) : fallback;
+    public string String(string key, string fallback) => fields.String(key, fallback);
 
-    public float Float(string key, float fallback)
-    {
-        if (!Has(key))
-        {
-            return fallback;
-        }
-        var v = element.GetProperty(key);
-        return v.ValueKind == JsonValueKind.Number ? v.GetSingle() : throw Fail(key, "a number is required");
-    }
+    public float Float(string key, float fallback) => fields.Float(key, fallback);
 
-    public float Float(string key) => Has(key) ? Float(key, 0f) : throw Fail(key, "a number is required");
+    public float Float(string key) => fields.Float(key);
 
-    public int Int(string key, int fallback)
-    {
-        if (!Has(key))
-        {
-            return fallback;
-        }
-        var v = element.GetProperty(key);
-        return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : throw Fail(key, "a whole number is required");
-    }
+    public int Int(string key, int fallback) => fields.Int(key, fallback);
 
-    public bool Bool(string key, bool fallback)
-    {
-        if (!Has(key))
-        {
-            return fallback;
-        }
-        return element.GetProperty(key).ValueKind switch
-        {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            _ => throw Fail(key, "true or false is required"),
-        };
-    }
+    public bool Bool(string key, bool fallback) => fields.Bool(key, fallback);
+
+    public IEnumerable<JsonElement> Array(string key) => fields.Array(key);
 
     /// <summary>[x, y] or [x, y, z]; a bare number means (n, n, <paramref name="fallback"/>.Z) when <paramref name="uniform"/>.</summary>
     public Vector3 Vector(string key, Vector3 fallback, bool uniform = false)
@@ -96,10 +49,10 @@ internal readonly struct JsonFields
         {
             return fallback;
         }
-        var v = element.GetProperty(key);
+        var v = Raw(key);
         if (v.ValueKind == JsonValueKind.Number && uniform)
         {
-            var n = v.GetSingle();
+            var n = fields.Number(key, v);
             return new Vector3(n, n, fallback.Z);
         }
         if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() is not (2 or 3))
@@ -110,7 +63,7 @@ internal readonly struct JsonFields
         var i = 0;
         foreach (var item in v.EnumerateArray())
         {
-            c[i++] = item.ValueKind == JsonValueKind.Number ? item.GetSingle() : throw Fail(key, "numbers are required");
+            c[i++] = fields.Number(key, item);
         }
         return new Vector3(c[0], c[1], c[2]);
     }
@@ -122,14 +75,10 @@ internal readonly struct JsonFields
     }
 
     /// <summary>A rotation: a bare number turns about z; [x, y, z] are Euler angles in degrees.</summary>
-    public Vector3 Rotation(string key)
-    {
-        if (Has(key) && element.GetProperty(key).ValueKind == JsonValueKind.Number)
-        {
-            return new Vector3(0f, 0f, element.GetProperty(key).GetSingle());
-        }
-        return Vector(key, Vector3.Zero);
-    }
+    public Vector3 Rotation(string key) =>
+        Has(key) && Raw(key).ValueKind == JsonValueKind.Number
+            ? new Vector3(0f, 0f, fields.Number(key, Raw(key)))
+            : Vector(key, Vector3.Zero);
 
     public Rgba Color(string key, Rgba fallback)
     {
@@ -159,13 +108,6 @@ internal readonly struct JsonFields
             : throw Fail(key, $"\"{text}\" is not one of {string.Join(", ", System.Enum.GetNames<TEnum>())}");
     }
 
-    public IEnumerable<JsonElement> Array(string key)
-    {
-        if (!Has(key))
-        {
-            return [];
-        }
-        var v = element.GetProperty(key);
-        return v.ValueKind == JsonValueKind.Array ? v.EnumerateArray() : throw Fail(key, "a list is required");
-    }
+    private static SceneFileException Problem(string file, string where, string? key, string problem) =>
+        new(file, key == null ? where : $"{where}: \"{key}\"", problem);
 }

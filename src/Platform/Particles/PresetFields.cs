@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using BusyFingers.Engine;
+using BusyFingers.Platform.Loading;
 
 namespace BusyFingers.Platform.Particles;
 
@@ -10,73 +11,34 @@ namespace BusyFingers.Platform.Particles;
 /// </summary>
 internal readonly struct PresetFields
 {
-    private readonly JsonElement element;
+    private readonly StrictObject fields;
     private readonly string file;
     private readonly string prefix;
 
     public PresetFields(JsonElement element, string file, string prefix, params string[] allowedKeys)
     {
-        this.element = element;
         this.file = file;
         this.prefix = prefix;
-        if (element.ValueKind != JsonValueKind.Object)
-        {
-            throw new ParticlePresetException(file, prefix.Length == 0 ? "preset" : $"\"{prefix}\"", $"an object is required, found {element.ValueKind}");
-        }
-        foreach (var property in element.EnumerateObject())
-        {
-            if (Array.IndexOf(allowedKeys, property.Name) < 0)
-            {
-                throw Fail(property.Name, "unknown key");
-            }
-        }
+        fields = new StrictObject(element, (key, problem) => Problem(file, prefix, key, problem), allowedKeys);
     }
 
-    public bool Has(string key) => element.TryGetProperty(key, out var v) && v.ValueKind != JsonValueKind.Null;
+    public bool Has(string key) => fields.Has(key);
 
-    public ParticlePresetException Fail(string key, string problem) =>
-        new(file, $"\"{(prefix.Length == 0 ? key : prefix + "." + key)}\"", problem);
+    public ParticlePresetException Fail(string key, string problem) => (ParticlePresetException)fields.Fail(key, problem);
 
     public PresetFields Object(string key, params string[] allowedKeys) =>
-        new(element.GetProperty(key), file, prefix.Length == 0 ? key : prefix + "." + key, allowedKeys);
+        new(fields.Raw(key), file, Path(prefix, key), allowedKeys);
 
-    public string String(string key, string fallback)
-    {
-        if (!Has(key))
-        {
-            return fallback;
-        }
-        var v = element.GetProperty(key);
-        return v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s ? s : throw Fail(key, "a text is required");
-    }
+    public string String(string key, string fallback) =>
+        fields.String(key, fallback) is { Length: > 0 } s ? s : throw Fail(key, "a text is required");
 
-    public float Float(string key, float fallback) => Has(key) ? Number(key, element.GetProperty(key)) : fallback;
+    public float Float(string key, float fallback) => fields.Float(key, fallback);
 
-    public float? OptionalFloat(string key) => Has(key) ? Number(key, element.GetProperty(key)) : null;
+    public float? OptionalFloat(string key) => Has(key) ? fields.Float(key) : null;
 
-    public int Int(string key, int fallback)
-    {
-        if (!Has(key))
-        {
-            return fallback;
-        }
-        var v = element.GetProperty(key);
-        return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : throw Fail(key, "a whole number is required");
-    }
+    public int Int(string key, int fallback) => fields.Int(key, fallback);
 
-    public bool Bool(string key, bool fallback)
-    {
-        if (!Has(key))
-        {
-            return fallback;
-        }
-        return element.GetProperty(key).ValueKind switch
-        {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            _ => throw Fail(key, "true or false is required"),
-        };
-    }
+    public bool Bool(string key, bool fallback) => fields.Bool(key, fallback);
 
     /// <summary>A number (every particle the same) or [min, max].</summary>
     public FloatRange Range(string key, FloatRange fallback)
@@ -85,17 +47,17 @@ internal readonly struct PresetFields
         {
             return fallback;
         }
-        var v = element.GetProperty(key);
+        var v = fields.Raw(key);
         if (v.ValueKind == JsonValueKind.Number)
         {
-            return FloatRange.Exactly(v.GetSingle());
+            return FloatRange.Exactly(fields.Number(key, v));
         }
         if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 2)
         {
             throw Fail(key, "a number or [min, max] is required");
         }
-        var min = Number(key, v[0]);
-        var max = Number(key, v[1]);
+        var min = fields.Number(key, v[0]);
+        var max = fields.Number(key, v[1]);
         return min <= max ? new FloatRange(min, max) : throw Fail(key, $"min {min} is above max {max}");
     }
 
@@ -105,12 +67,12 @@ internal readonly struct PresetFields
         {
             return fallback;
         }
-        var v = element.GetProperty(key);
+        var v = fields.Raw(key);
         if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 2)
         {
             throw Fail(key, "[x, y] is required");
         }
-        return new Vector2(Number(key, v[0]), Number(key, v[1]));
+        return new Vector2(fields.Number(key, v[0]), fields.Number(key, v[1]));
     }
 
     /// <summary>"start" (null: the emitter's start colour) or a non-empty list of "#RRGGBB" colours.</summary>
@@ -120,7 +82,7 @@ internal readonly struct PresetFields
         {
             return null;
         }
-        var v = element.GetProperty(key);
+        var v = fields.Raw(key);
         if (v.ValueKind == JsonValueKind.String && v.GetString() == "start")
         {
             return null;
@@ -145,6 +107,9 @@ internal readonly struct PresetFields
         return colors;
     }
 
-    private float Number(string key, JsonElement v) =>
-        v.ValueKind == JsonValueKind.Number && float.IsFinite(v.GetSingle()) ? v.GetSingle() : throw Fail(key, "a number is required");
+    private static string Path(string prefix, string key) => prefix.Length == 0 ? key : prefix + "." + key;
+
+    private static ParticlePresetException Problem(string file, string prefix, string? key, string problem) => key == null
+        ? new(file, prefix.Length == 0 ? "preset" : $"\"{prefix}\"", problem)
+        : new(file, $"\"{Path(prefix, key)}\"", problem);
 }
