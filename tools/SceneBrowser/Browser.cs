@@ -1,5 +1,7 @@
 using BusyFingers.Desktop.Hosting;
 using BusyFingers.Platform.Runtime;
+using BusyFingers.Desktop.Rendering;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace BusyFingers.SceneBrowser;
@@ -24,6 +26,7 @@ public sealed class Browser(SceneCatalogue catalogue, BrowserArgs args)
             TakeShotAndClose(host, args.ShotPath);
             return;
         }
+        host.Renderer.Overlay ??= layer => DrawPlace(layer, host.Runtime.Scenes.CurrentIndex);
         var keys = Keyboard.GetState();
         if (WentDown(keys, Keys.Right) || WentDown(keys, Keys.PageDown))
         {
@@ -48,6 +51,16 @@ public sealed class Browser(SceneCatalogue catalogue, BrowserArgs args)
         var indices = catalogue.Entries.Select(e => e.Index).ToList();
         var at = indices.IndexOf(current);
         return indices[(((at + direction) % indices.Count) + indices.Count) % indices.Count];
+    }
+
+    /// <summary>A thin strip along the bottom edge showing how far through the catalogue this scene is.</summary>
+    private void DrawPlace(ScreenLayer layer, int current)
+    {
+        var indices = catalogue.Entries.Select(e => e.Index).ToList();
+        var at = Math.Max(0, indices.IndexOf(current));
+        var strip = new Rectangle(0, layer.Height - 4, layer.Width, 4);
+        layer.Fill(strip, Color.Black * 0.35f);
+        layer.Fill(new Rectangle(0, strip.Y, layer.Width * (at + 1) / indices.Count, 4), Color.White * 0.8f);
     }
 
     private void TakeShotAndClose(DesktopHost host, string path)

@@ -34,6 +34,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private SpeakerOutput? audio;
     private GameRuntime? runtime;
     private Point windowedSize;
+    private BusyFingers.Platform.Loading.LoadedScene? preloaded;
 
     public DesktopHost(HostOptions options)
     {
@@ -155,6 +156,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         catch (Exception e) when (!options.RethrowFaults)
         {
             Log.Info($"fault in frame of scene \"{game.Scenes.CurrentName}\": {e}");
+        }
+        if (!ReferenceEquals(game.CurrentScene, preloaded))
+        {
+            preloaded = game.CurrentScene;
+            ScenePreload.Request(game.World, game.Particles, Textures);
         }
         Textures.FollowScale(game.CameraRig.PixelsPerUnit);
         Textures.Upload();

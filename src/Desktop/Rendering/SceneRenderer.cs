@@ -37,6 +37,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>A 1x1 white texture, for flat quads.</summary>
     public Texture2D White => white;
 
+    /// <summary>Drawn after the world each frame, in back-buffer pixels; null draws no overlay.</summary>
+    public Action<ScreenLayer>? Overlay { get; set; }
+
     /// <summary>Items drawn in the last frame.</summary>
     public int LastItemCount => list.Count;
 
@@ -70,6 +73,12 @@ public sealed class SceneRenderer : IDisposable
         }
         Batch.End();
         device.Viewport = full;
+        if (Overlay is { } overlay)
+        {
+            Batch.Begin(Matrix.CreateOrthographicOffCenter(0, full.Width, full.Height, 0, -1f, 1f));
+            overlay(new ScreenLayer(Batch, white, full.Width, full.Height));
+            Batch.End();
+        }
     }
 
     private void DrawBackground(GameRuntime runtime)
