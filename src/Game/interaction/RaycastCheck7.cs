@@ -1,0 +1,4 @@
+namespace BusyFingers.Game;
+
+/// <summary>The dab painter of the second cream area.</summary>
+public sealed class RaycastCheck7 : DabPainter;
