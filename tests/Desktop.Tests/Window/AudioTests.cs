@@ -47,6 +47,22 @@ public sealed class AudioTests(HostFixture fixture)
         Assert.True(Peak(afterStart) < Quiet, $"after the plop the scene should be silent again (peak {Peak(afterStart):F4})");
     }
 
+    [WindowFact]
+    public void A_loop_goes_round_past_its_length_while_a_one_shot_ends()
+    {
+        WaitForClips("Mixer_Sound", "Tone_Test");
+        fixture.Load(TestScenes.Loop);
+        RealTime(2.3);
+        var lateStart = Position();
+        RealTime(0.4);
+        var (hum, tone) = fixture.Run(() => (fixture.Host.Runtime.World.Find("Hum")!.Audio!.IsPlaying, fixture.Host.Runtime.World.Find("Tone")!.Audio!.IsPlaying));
+        fixture.Load(TestScenes.Quiet);
+
+        Assert.True(hum, "the two-second loop should still play after 2.7 seconds");
+        Assert.False(tone, "the half-second tone should have ended");
+        Assert.True(Peak(lateStart) > Heard, $"the loop's second round should be heard (peak {Peak(lateStart):F4})");
+    }
+
     private int Position() => WaveCapture.Samples(fixture.WavPath).Length;
 
     private double Peak(int from) => WaveCapture.Peak(WaveCapture.Samples(fixture.WavPath), from, int.MaxValue);

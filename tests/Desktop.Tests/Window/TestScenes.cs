@@ -9,6 +9,7 @@ public static class TestScenes
     public const int Showcase = 0;
     public const int Tap = 1;
     public const int Quiet = 2;
+    public const int Loop = 3;
 
     public static SceneCatalogue Catalogue()
     {
@@ -18,6 +19,7 @@ public static class TestScenes
             new SceneEntry(Showcase, GameCatalogue.ShowcaseName, GameCatalogue.ShowcaseFile, static () => null),
             new SceneEntry(Tap, "Tap", Path.Combine(folder, "tap.json"), static () => new TapScript()),
             new SceneEntry(Quiet, "Quiet", Path.Combine(folder, "quiet.json"), static () => null),
+            new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
         ]);
     }
 }
