@@ -12,7 +12,22 @@ public sealed class QuadBatch : IDisposable
     private const int MaxQuads = 2048;
 
     private readonly GraphicsDevice device;
+    // Masks: the mask's opaque pixels mark the stencil, then the masked sprite draws only where it is marked.
+    private static readonly DepthStencilState WriteMask = new()
+    {
+        DepthBufferEnable = false, StencilEnable = true, StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace, ReferenceStencil = 1,
+    };
+
+    private static readonly DepthStencilState InsideMask = new()
+    {
+        DepthBufferEnable = false, StencilEnable = true, StencilFunction = CompareFunction.Equal, StencilPass = StencilOperation.Keep, ReferenceStencil = 1,
+    };
+
+    private static readonly BlendState NoColour = new() { ColorWriteChannels = ColorWriteChannels.None };
+
     private readonly BasicEffect effect;
+    private readonly AlphaTestEffect maskEffect;
+    private Effect active;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private Texture2D? texture;
@@ -22,6 +37,9 @@ public sealed class QuadBatch : IDisposable
     {
         this.device = device;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        // Only pixels of the mask that are more than faintly there count as inside it.
+        maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 16 };
+        active = effect;
         for (var q = 0; q < MaxQuads; q++)
         {
             // Corners go top-left, top-right, bottom-left, bottom-right: two triangles per quad.
@@ -45,6 +63,10 @@ public sealed class QuadBatch : IDisposable
         effect.Projection = projection;
         effect.View = Matrix.Identity;
         effect.World = Matrix.Identity;
+        maskEffect.Projection = projection;
+        maskEffect.View = Matrix.Identity;
+        maskEffect.World = Matrix.Identity;
+        active = effect;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = rasterizer ?? RasterizerState.CullNone;
@@ -72,11 +94,29 @@ public sealed class QuadBatch : IDisposable
 
     public void End() => Flush();
 
-    /// <summary>Sends what is queued, then clips what follows to <paramref name="pixels"/> (back-buffer pixels).</summary>
-    public void SetScissor(Rectangle pixels)
+    /// <summary>Quads from here to <see cref="BeginMasked"/> draw no colour: they mark where the next quads may show.</summary>
+    public void BeginMask()
     {
         Flush();
-        device.ScissorRectangle = pixels;
+        device.Clear(ClearOptions.Stencil, Color.Transparent, 0f, 0);
+        active = maskEffect;
+        device.BlendState = NoColour;
+        device.DepthStencilState = WriteMask;
+    }
+
+    /// <summary>Quads from here to <see cref="EndMasked"/> show only inside the mask just drawn.</summary>
+    public void BeginMasked()
+    {
+        Flush();
+        active = effect;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = InsideMask;
+    }
+
+    public void EndMasked()
+    {
+        Flush();
+        device.DepthStencilState = DepthStencilState.None;
     }
 
     private void Flush()
@@ -85,8 +125,15 @@ public sealed class QuadBatch : IDisposable
         {
             return;
         }
-        effect.Texture = texture;
-        foreach (var pass in effect.CurrentTechnique.Passes)
+        if (active == maskEffect)
+        {
+            maskEffect.Texture = texture;
+        }
+        else
+        {
+            effect.Texture = texture;
+        }
+        foreach (var pass in active.CurrentTechnique.Passes)
         {
             pass.Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
@@ -95,5 +142,9 @@ public sealed class QuadBatch : IDisposable
         quads = 0;
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        effect.Dispose();
+        maskEffect.Dispose();
+    }
 }

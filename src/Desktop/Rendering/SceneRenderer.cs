@@ -19,7 +19,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer particles;
     private readonly DrawList list = new();
     private readonly Texture2D white;
-    private StageView stage;
 
     public SceneRenderer(GraphicsDevice device, SpriteTextures textures, WorldText text, ParticleDrawer particles)
     {
@@ -48,7 +47,6 @@ public sealed class SceneRenderer : IDisposable
         var full = device.Viewport;
         device.Clear(StageView.BarColour);
         var stage = StageView.Of(runtime.CameraRig);
-        this.stage = stage;
         device.Viewport = stage.Viewport;
         device.ScissorRectangle = stage.Pixels;
         Batch.Begin(stage.Projection, Clipped);
@@ -104,40 +102,28 @@ public sealed class SceneRenderer : IDisposable
         var q = SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX);
         var t = part.Color;
         var colour = new Color(t.R * t.A, t.G * t.A, t.B * t.A, t.A);
-        var clipped = part.ClipTo != null;
-        if (clipped && !ClipTo(part.ClipTo!))
+        if (part.ClipTo is { } mask)
         {
+            // Only the part inside the mask object's sprite shows (a fill revealed by a sliding mask).
+            if (mask.SpriteRenderer?.Sprite is not { } maskName || textures.Get(maskName) is not { } maskSprite)
+            {
+                return;
+            }
+            var m = SpriteGeometry.Corners(mask.LocalToWorld, maskSprite.ImageSize, maskSprite.PivotFromTopLeft, mask.SpriteRenderer.FlipX);
+            Batch.BeginMask();
+            Batch.Draw(maskSprite.Texture, Vertices.At(m.TopLeft, Color.White, 0, 0), Vertices.At(m.TopRight, Color.White, 1, 0),
+                Vertices.At(m.BottomLeft, Color.White, 0, 1), Vertices.At(m.BottomRight, Color.White, 1, 1));
+            Batch.BeginMasked();
+            DrawQuad(sprite.Texture, q, colour);
+            Batch.EndMasked();
             return;
         }
-        Batch.Draw(sprite.Texture, Vertices.At(q.TopLeft, colour, 0, 0), Vertices.At(q.TopRight, colour, 1, 0),
-            Vertices.At(q.BottomLeft, colour, 0, 1), Vertices.At(q.BottomRight, colour, 1, 1));
-        if (clipped)
-        {
-            Batch.SetScissor(stage.Pixels);
-        }
+        DrawQuad(sprite.Texture, q, colour);
     }
 
-    /// <summary>
-    /// Clips what follows to the screen box of another object's sprite (the sliding mask of a bar). The box is
-    /// axis-aligned, which is what masks are: upright rectangles. False when the mask shows nothing yet.
-    /// </summary>
-    private bool ClipTo(SceneObject mask)
-    {
-        if (mask.SpriteRenderer?.Sprite is not { } name || textures.Get(name) is not { } sprite)
-        {
-            return false;
-        }
-        var q = SpriteGeometry.Corners(mask.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, false);
-        var min = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(q.TopLeft, q.TopRight), System.Numerics.Vector2.Min(q.BottomLeft, q.BottomRight));
-        var max = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(q.TopLeft, q.TopRight), System.Numerics.Vector2.Max(q.BottomLeft, q.BottomRight));
-        var box = stage.ToPixels(min, max);
-        if (box.Width == 0 || box.Height == 0)
-        {
-            return false;
-        }
-        Batch.SetScissor(box);
-        return true;
-    }
+    private void DrawQuad(Texture2D texture, in QuadCorners q, Color colour) =>
+        Batch.Draw(texture, Vertices.At(q.TopLeft, colour, 0, 0), Vertices.At(q.TopRight, colour, 1, 0),
+            Vertices.At(q.BottomLeft, colour, 0, 1), Vertices.At(q.BottomRight, colour, 1, 1));
 
     public void Dispose()
     {

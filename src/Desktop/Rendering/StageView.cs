@@ -24,16 +24,4 @@ public readonly record struct StageView(Rectangle Pixels, Matrix Projection)
     }
 
     public Viewport Viewport => new(Pixels);
-
-    /// <summary>The back-buffer pixels covered by a world-space box, cut to the stage.</summary>
-    public Rectangle ToPixels(System.Numerics.Vector2 min, System.Numerics.Vector2 max)
-    {
-        var a = Vector4.Transform(new Vector4(min.X, max.Y, 0f, 1f), Projection);
-        var b = Vector4.Transform(new Vector4(max.X, min.Y, 0f, 1f), Projection);
-        var left = Pixels.X + (int)MathF.Floor((a.X + 1f) * 0.5f * Pixels.Width);
-        var top = Pixels.Y + (int)MathF.Floor((1f - a.Y) * 0.5f * Pixels.Height);
-        var right = Pixels.X + (int)MathF.Ceiling((b.X + 1f) * 0.5f * Pixels.Width);
-        var bottom = Pixels.Y + (int)MathF.Ceiling((1f - b.Y) * 0.5f * Pixels.Height);
-        return Rectangle.Intersect(new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)), Pixels);
-    }
 }

@@ -10,6 +10,7 @@ public static class TestScenes
     public const int Tap = 1;
     public const int Quiet = 2;
     public const int Loop = 3;
+    public const int Mask = 4;
 
     public static SceneCatalogue Catalogue()
     {
@@ -20,6 +21,7 @@ public static class TestScenes
             new SceneEntry(Tap, "Tap", Path.Combine(folder, "tap.json"), static () => new TapScript()),
             new SceneEntry(Quiet, "Quiet", Path.Combine(folder, "quiet.json"), static () => null),
             new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
+            new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
         ]);
     }
 }
