@@ -47,8 +47,6 @@ public sealed class LogWriter : TextWriter
         }
     }
 
-    public override void Write(char value) => WriteLine(value.ToString());
-
     protected override void Dispose(bool disposing)
     {
         if (disposing)
