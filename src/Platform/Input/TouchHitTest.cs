@@ -7,6 +7,8 @@ namespace BusyFingers.Platform.Input;
 /// Finds the topmost active, enabled touch area under a world point: highest sorting order of the
 /// object's sprite, then nearest the camera (lowest z), then latest in scene order, the same order the
 /// renderer draws in. The point is cast along z onto each area's plane, so tilted objects hit as drawn.
+/// A disabled tap button with nothing else to take the pointer lets presses through to what lies under it
+/// (an oven's closed door waiting its turn must not swallow the press meant for the open one).
 /// </summary>
 public static class TouchHitTest
 {
@@ -37,6 +39,22 @@ public static class TouchHitTest
         return true;
     }
 
+    private static bool IsIdleButton(SceneObject obj)
+    {
+        if (obj.TapButton is not { Enabled: false })
+        {
+            return false;
+        }
+        foreach (var behaviour in obj.Behaviours)
+        {
+            if (behaviour is Engine.IPointerHandler)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     private struct Visitor(Vector2 point) : ISceneVisitor
     {
         private int bestOrder;
@@ -47,7 +65,7 @@ public static class TouchHitTest
         public void Visit(SceneObject obj)
         {
             var area = obj.TouchArea;
-            if (area is not { Enabled: true } || !TryLocalPoint(obj, point, out var local) || !area.Contains(local))
+            if (area is not { Enabled: true } || IsIdleButton(obj) || !TryLocalPoint(obj, point, out var local) || !area.Contains(local))
             {
                 return;
             }

@@ -28,8 +28,8 @@ public class PointerRoutingTests
             o.LocalPosition = new Vector3(0, 0, z);
             o.AddSprite("box").SortingOrder = order;
             o.AddTouchArea(new Vector2(2, 2));
-            setup?.Invoke(o);
             recorders[name] = o.AddBehaviour(new Recorder());
+            setup?.Invoke(o);
         }
         Add("Low", 1, 0);
         Add("HighFar", 2, 0);
@@ -37,6 +37,11 @@ public class PointerRoutingTests
         Add("HighNearLater", 2, -1, o => o.LocalPosition = new Vector3(3, 0, -1));
         Add("Hidden", 9, 0, o => o.SetActive(false));
         Add("Disabled", 9, 0, o => o.TouchArea!.Enabled = false);
+        Add("IdleButton", 9, 0, o =>
+        {
+            o.AddTapButton("next_btn").Enabled = false;
+            o.RemoveBehaviour(o.Behaviours[0]);
+        });
         Add("Tilted", 9, 0, o =>
         {
             o.LocalPosition = new Vector3(0, 3, 0);
@@ -46,7 +51,7 @@ public class PointerRoutingTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, "HighNear")]      // higher sorting order wins, then nearer the camera
+    [InlineData(0f, 0f, "HighNear")]      // higher sorting order wins, then nearer the camera; a disabled button lets it through
     [InlineData(0.95f, 0.5f, "HighNear")]
     [InlineData(3.2f, 0f, "HighNearLater")]
     [InlineData(0f, 3.4f, "Tilted")]
