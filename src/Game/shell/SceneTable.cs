@@ -18,7 +18,8 @@ public static class SceneTable
             new(BuildIndex.Home, "Home", "home.json", static () => new MainMenu_Script()),
             new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script()),
         };
-        for (var i = 1; i <= 9; i++)
+        scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
+        for (var i = 2; i <= 9; i++)
         {
             scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
         }
