@@ -19,6 +19,11 @@ public static class Draggable
         {
             return existing;
         }
+        // Checked before attaching, so a wrong action name leaves the item untouched.
+        if (table.Find(item.Name) is { } entry)
+        {
+            DropTable.CheckAction(game, entry);
+        }
         return item.AddBehaviour(new DragItem(table) { Script = script });
     }
 

@@ -303,6 +303,7 @@ public class DragItemTests
 
         var fault = Assert.Throws<InvalidOperationException>(() => ((IGame)host.Runtime).MakeDraggable("Plain", table));
         Assert.Contains("plain_drag", fault.Message);
+        Assert.Null(host.Find("Plain").GetBehaviour<DragItem>());
         Assert.Throws<InvalidOperationException>(() => table.Check(host.Runtime));
     }
 
