@@ -4,6 +4,7 @@ using BusyFingers.Desktop.Audio;
 using BusyFingers.Desktop.Input;
 using BusyFingers.Desktop.Rendering;
 using BusyFingers.Game;
+using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
 using BusyFingers.Platform.Logging;
 using BusyFingers.Platform.Randomness;
@@ -130,6 +131,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             SpriteSize = resources.SpriteSize,
             ParticlesFolder = Path.Combine(content, "particles"),
             BehaviourFactory = GameBehaviours.Create,
+            Ads = static settings => new LocalAds(settings),
             RethrowFaults = options.RethrowFaults,
         });
         FollowBackBuffer();

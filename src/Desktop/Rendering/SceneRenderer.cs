@@ -7,7 +7,8 @@ namespace BusyFingers.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame: bars over the whole back buffer, the stage cleared to the scene's background, then every visible
-/// part of the world back to front through one quad batch, clipped to the stage so off-stage items stay hidden.
+/// part of the world back to front through one quad batch, clipped to the stage so off-stage items stay hidden, then
+/// the runtime's overlay layer (advert cards and banner).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -19,6 +20,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer particles;
     private readonly DrawList list = new();
     private readonly Texture2D white;
+    private readonly OverlayDrawer adverts;
+    private Camera2D? stageCamera;
 
     public SceneRenderer(GraphicsDevice device, SpriteTextures textures, WorldText text, ParticleDrawer particles)
     {
@@ -29,6 +32,8 @@ public sealed class SceneRenderer : IDisposable
         Batch = new QuadBatch(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([Color.White]);
+        adverts = new OverlayDrawer(textures, white);
+        adverts.Preload();
     }
 
     public QuadBatch Batch { get; }
@@ -71,6 +76,8 @@ public sealed class SceneRenderer : IDisposable
         }
         Batch.End();
         device.Viewport = full;
+        stageCamera ??= new Camera2D(runtime.Screen);
+        adverts.Draw(Batch, device, runtime, stageCamera);
         if (Overlay is { } overlay)
         {
             Batch.Begin(Matrix.CreateOrthographicOffCenter(0, full.Width, full.Height, 0, -1f, 1f));

@@ -1,0 +1,69 @@
+using BusyFingers.Platform.Ads;
+using BusyFingers.Platform.Runtime;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace BusyFingers.Desktop.Rendering;
+
+/// <summary>
+/// Draws the runtime's overlay layer (advert cards, the banner) over the scene, in stage units on the plain
+/// stage camera, so a scene that zooms or fits its camera does not move the cards.
+/// </summary>
+public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white)
+{
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    /// <summary>Asks for the overlay's sprites early, so a card is ready the moment it opens.</summary>
+    public void Preload()
+    {
+        foreach (var name in (string[])["ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button"])
+        {
+            textures.Get(name);
+        }
+    }
+
+    public void Draw(QuadBatch batch, GraphicsDevice device, GameRuntime runtime, Camera2D stageCamera)
+    {
+        if (runtime.Overlay is not { Items.Count: > 0 } overlay)
+        {
+            return;
+        }
+        var full = device.Viewport;
+        var stage = StageView.Of(stageCamera);
+        device.Viewport = stage.Viewport;
+        device.ScissorRectangle = stage.Pixels;
+        batch.Begin(stage.Projection, Clipped);
+        foreach (var item in overlay.Items)
+        {
+            DrawItem(batch, item);
+        }
+        batch.End();
+        device.Viewport = full;
+    }
+
+    private void DrawItem(QuadBatch batch, in OverlayItem item)
+    {
+        var c = item.Color;
+        var colour = new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+        var texture = white;
+        var size = item.Scale;
+        var pivot = size / 2f;
+        if (item.Sprite != null)
+        {
+            if (textures.Get(item.Sprite) is not { } sprite)
+            {
+                return;
+            }
+            texture = sprite.Texture;
+            size = sprite.ImageSize * item.Scale;
+            pivot = sprite.PivotFromTopLeft * item.Scale;
+        }
+        var left = item.Center.X - pivot.X;
+        var top = item.Center.Y + pivot.Y;
+        batch.Draw(texture,
+            Vertices.At(new System.Numerics.Vector2(left, top), colour, 0, 0),
+            Vertices.At(new System.Numerics.Vector2(left + size.X, top), colour, 1, 0),
+            Vertices.At(new System.Numerics.Vector2(left, top - size.Y), colour, 0, 1),
+            Vertices.At(new System.Numerics.Vector2(left + size.X, top - size.Y), colour, 1, 1));
+    }
+}
