@@ -3,7 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-packages=(xvfb xauth libgl1-mesa-dri libgl1 libegl1 fonts-dejavu-core libopenal1 sox)
+packages=(xvfb xauth libgl1-mesa-dri libgl1 libegl1 libx11-6 libxext6 libxcursor1 libxrandr2 libxi6 fonts-dejavu-core)
 missing=()
 for p in "${packages[@]}"; do
   dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p")

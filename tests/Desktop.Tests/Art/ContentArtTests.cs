@@ -31,7 +31,8 @@ public class ContentArtTests
     public void Outlines_and_shadows_stay_inside_the_viewBox(string name)
     {
         // A backdrop fills its frame edge to edge on purpose; everything else must not be cut at its border.
-        if (name.EndsWith("bg", StringComparison.Ordinal))
+        var leaf = name[(name.LastIndexOf('/') + 1)..];
+        if (leaf.EndsWith("bg", StringComparison.Ordinal) || leaf.StartsWith("bg_", StringComparison.Ordinal))
         {
             return;
         }
