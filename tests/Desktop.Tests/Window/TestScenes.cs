@@ -11,6 +11,7 @@ public static class TestScenes
     public const int Quiet = 2;
     public const int Loop = 3;
     public const int Mask = 4;
+    public const int CakeScene1 = 5;
 
     public static SceneCatalogue Catalogue()
     {
@@ -22,6 +23,7 @@ public static class TestScenes
             new SceneEntry(Quiet, "Quiet", Path.Combine(folder, "quiet.json"), static () => null),
             new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
+            new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new BusyFingers.Game.Scene1_Script()),
         ]);
     }
 }
