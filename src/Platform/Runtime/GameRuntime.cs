@@ -215,13 +215,13 @@ public sealed class GameRuntime : IGame
         routines.Current = new ScriptRoutines(script, routineTable, sequencer.Start);
         var file = Path.Combine(services.ScenesFolder, entry.File);
         var loaded = loader.Load(file, World);
+        CameraRig.OrthographicSize = loaded.CameraSize; // before behaviours, which may fit the camera
         foreach (var pending in loaded.Behaviours)
         {
             ScriptFields.Apply(pending.Behaviour, pending.Fields, World, file);
             pending.Owner.AddBehaviour(pending.Behaviour);
         }
         CheckPressActions(loaded);
-        CameraRig.OrthographicSize = loaded.CameraSize;
         ScriptFields.Apply(script, loaded.Fields, World, file);
         navigator.CurrentIndex = entry.Index;
         navigator.CurrentName = entry.Name;
