@@ -65,7 +65,7 @@ public sealed class CakeSceneLookTests(HostFixture fixture)
 
         WaitUntil(() => fixture.Host.Runtime.World.Find("Oven_Door_Close")!.TapButton!.Enabled);
         Tap("Oven_Door_Close");
-        fixture.Advance(1.3);
+        fixture.Advance(1.8); // the confetti is half way down
         var win = Save("cake1-win");
 
         var next = fixture.Run(() => fixture.Host.Runtime.World.Find("Next_Button")!.LocalPosition);
