@@ -33,7 +33,11 @@ public sealed class CakeSceneLookTests(HostFixture fixture)
         fixture.Advance(1.8);
         Save("cake1-flour-pouring");
 
-        foreach (var item in (string[])["Sugar_Spoon", "Egg1", "Egg2", "Milk", "Butter_Plate", "Flavour_Bowl"])
+        WaitUntilOffered("Sugar_Spoon");
+        Drag("Sugar_Spoon", InBowl);
+        fixture.Advance(1.5);
+        Save("cake1-sugar-pouring");
+        foreach (var item in (string[])["Egg1", "Egg2", "Milk", "Butter_Plate", "Flavour_Bowl"])
         {
             WaitUntilOffered(item);
             Drag(item, InBowl);
