@@ -58,7 +58,7 @@ public sealed class GameRuntime : IGame
         Screen = services.Screen ?? new FixedScreen();
         CameraRig = new Camera2D(Screen);
         InputState = new InputState(CameraRig);
-        PhysicsWorld = new Physics2D(World);
+        PhysicsWorld = new Physics2D(World, onFault);
         navigator = new SceneNavigator(World, services.Catalogue, Log);
         buttonRoutines = new ButtonRoutines(routineTable, routines, sequencer.Start);
         router = new PointerRouter(InputState, World, buttonRoutines, () => Overlay, new Camera2D(Screen));

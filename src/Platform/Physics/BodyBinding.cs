@@ -1,0 +1,195 @@
+using BusyFingers.Engine;
+using BusyFingers.Platform.Scene;
+using BusyFingers.Platform.Scene.Components;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace BusyFingers.Platform.Physics;
+
+/// <summary>
+/// One scene body and the Aether body that simulates it. It remembers what physics last wrote to the object
+/// and to its settings, so a change made by game code or a tween since then (a move, a new velocity, another
+/// kind, other colliders or scale) is told apart from physics' own work and handed to Aether.
+/// </summary>
+internal sealed class BodyBinding
+{
+    private int shapeVersion;
+    private Vector2 builtScale;
+    private ObjectPose seen;
+    private AVector2 aetherPosition;
+    private float aetherRotation;
+    private Vector2 seenVelocity;
+    private float seenAngularVelocity;
+    private float seenGravityScale;
+
+    public BodyBinding(Body2D source, World world, int id)
+    {
+        Source = source;
+        Id = id;
+        seen = ObjectPose.Read(source.Owner);
+        Body = world.CreateBody(seen.Position.ToAether(), seen.Degrees * AetherMath.RadiansPerDegree, source.Kind.ToAether());
+        Body.Tag = this;
+        Body.FixedRotation = source.FixedRotation;
+        builtScale = Scale2D(source.Owner);
+        shapeVersion = source.ShapeVersion;
+        FixtureBuilder.Rebuild(Body, source, builtScale);
+        seenGravityScale = source.GravityScale;
+        Body.IgnoreGravity = source.GravityScale != 1f;
+        SetVelocities();
+        RecordAether();
+    }
+
+    public Body2D Source { get; }
+    public Body Body { get; }
+    public SceneObject Owner => Source.Owner;
+
+    /// <summary>Order of creation: names a pair of bodies and breaks ties in hit tests (later wins, as in scene order).</summary>
+    public int Id { get; }
+
+    /// <summary>The sync pass that last found this body in the scene's list.</summary>
+    public int SeenInPass { get; set; }
+
+    /// <summary>Brings the Aether body up to date with the object and its settings, before a step or a query.</summary>
+    public void Sync()
+    {
+        if (!Owner.ActiveInHierarchy)
+        {
+            if (Body.Enabled)
+            {
+                Body.WakeTouching();
+                Body.Enabled = false;
+            }
+            return;
+        }
+        if (!Body.Enabled)
+        {
+            Body.Enabled = true;
+            Body.Wake();
+        }
+        SyncSettings();
+        SyncShape();
+        SyncPose();
+        if (Source.Velocity != seenVelocity || Source.AngularVelocity != seenAngularVelocity)
+        {
+            SetVelocities();
+            Body.Wake();
+        }
+    }
+
+    /// <summary>The impulse and force game code asked for, once, and gravity for a body with its own scale of it.</summary>
+    public void ApplyPending(Vector2 gravity)
+    {
+        if (Body.Enabled && Body.BodyType == BodyType.Dynamic)
+        {
+            if (Source.PendingImpulse != Vector2.Zero)
+            {
+                Body.ApplyLinearImpulse(Source.PendingImpulse.ToAether());
+            }
+            if (Source.PendingForce != Vector2.Zero)
+            {
+                Body.ApplyForce(Source.PendingForce.ToAether());
+            }
+            // Aether knows gravity on or off; other scales are a force, left out while asleep so the body can rest.
+            if (Body.IgnoreGravity && Source.GravityScale != 0f && Body.Awake)
+            {
+                Body.ApplyForce((gravity * (Source.GravityScale * Body.Mass)).ToAether());
+            }
+        }
+        Source.ClearPending();
+    }
+
+    /// <summary>After a step: the object takes the body's place (and turn, unless fixed) and the body's velocities.</summary>
+    public void WriteBack()
+    {
+        if (!Body.Enabled || Body.BodyType == BodyType.Static)
+        {
+            return;
+        }
+        if (Body.Position != aetherPosition || Body.Rotation != aetherRotation)
+        {
+            ObjectPose.Write(Owner, Body.Position.ToNumerics(), Body.Rotation * AetherMath.DegreesPerRadian, !Source.FixedRotation);
+            seen = ObjectPose.Read(Owner);
+            RecordAether();
+        }
+        Source.Velocity = seenVelocity = Body.LinearVelocity.ToNumerics();
+        Source.AngularVelocity = seenAngularVelocity = Body.AngularVelocity * AetherMath.DegreesPerRadian;
+    }
+
+    /// <summary>Takes the body out of Aether, waking what rested on it.</summary>
+    public void Remove(World world)
+    {
+        Body.WakeTouching();
+        world.Remove(Body);
+    }
+
+    private void SyncSettings()
+    {
+        var type = Source.Kind.ToAether();
+        if (Body.BodyType != type)
+        {
+            Body.BodyType = type;
+            Body.Wake();
+        }
+        if (Body.FixedRotation != Source.FixedRotation)
+        {
+            Body.FixedRotation = Source.FixedRotation;
+            Body.Wake();
+        }
+        if (Source.GravityScale != seenGravityScale)
+        {
+            seenGravityScale = Source.GravityScale;
+            Body.IgnoreGravity = Source.GravityScale != 1f;
+            Body.Wake();
+        }
+    }
+
+    private void SyncShape()
+    {
+        var scale = Scale2D(Owner);
+        if (Source.ShapeVersion == shapeVersion && scale == builtScale)
+        {
+            return;
+        }
+        shapeVersion = Source.ShapeVersion;
+        builtScale = scale;
+        FixtureBuilder.Rebuild(Body, Source, scale);
+        Body.Wake();
+        Body.WakeTouching();
+    }
+
+    /// <summary>An object moved since physics last placed it (by game code, a tween, a finger) is teleported there.</summary>
+    private void SyncPose()
+    {
+        var pose = ObjectPose.Read(Owner);
+        if (pose == seen)
+        {
+            return;
+        }
+        seen = pose;
+        Body.SetTransform(pose.Position.ToAether(), pose.Degrees * AetherMath.RadiansPerDegree);
+        Body.Wake();
+        Body.WakeTouching();
+        RecordAether();
+    }
+
+    private void SetVelocities()
+    {
+        seenVelocity = Source.Velocity;
+        seenAngularVelocity = Source.AngularVelocity;
+        Body.LinearVelocity = seenVelocity.ToAether();
+        Body.AngularVelocity = seenAngularVelocity * AetherMath.RadiansPerDegree;
+    }
+
+    private void RecordAether()
+    {
+        aetherPosition = Body.Position;
+        aetherRotation = Body.Rotation;
+    }
+
+    private static Vector2 Scale2D(SceneObject obj)
+    {
+        var s = obj.LossyScale;
+        return new Vector2(s.X, s.Y);
+    }
+}
