@@ -35,8 +35,8 @@ internal static class AetherMath
     }
 
     /// <summary>
-    /// Wakes every body touching this one. Aether does not wake a sleeping body when what it rests on is moved,
-    /// removed or disabled, so without this a ball could hang in the air over a floor that has gone.
+    /// Wakes every body touching this one. Aether wakes them when a body is removed or switched off, but not
+    /// when it is teleported, so without this a ball asleep on a floor moved away would hang in the air.
     /// </summary>
     public static void WakeTouching(this Body body)
     {

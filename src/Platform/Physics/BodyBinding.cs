@@ -55,11 +55,8 @@ internal sealed class BodyBinding
     {
         if (!Owner.ActiveInHierarchy)
         {
-            if (Body.Enabled)
-            {
-                Body.WakeTouching();
-                Body.Enabled = false;
-            }
+            // Aether wakes what rested on it, as it does when a body is removed.
+            Body.Enabled = false;
             return;
         }
         if (!Body.Enabled)
@@ -113,15 +110,11 @@ internal sealed class BodyBinding
             RecordAether();
         }
         Source.Velocity = seenVelocity = Body.LinearVelocity.ToNumerics();
-        Source.AngularVelocity = seenAngularVelocity = Body.AngularVelocity * AetherMath.DegreesPerRadian;
+        Source.AngularVelocity = seenAngularVelocity = Source.FixedRotation ? 0f : Body.AngularVelocity * AetherMath.DegreesPerRadian;
     }
 
-    /// <summary>Takes the body out of Aether, waking what rested on it.</summary>
-    public void Remove(World world)
-    {
-        Body.WakeTouching();
-        world.Remove(Body);
-    }
+    /// <summary>Takes the body out of Aether, which wakes what rested on it.</summary>
+    public void Remove(World world) => world.Remove(Body);
 
     private void SyncSettings()
     {
@@ -155,7 +148,6 @@ internal sealed class BodyBinding
         builtScale = scale;
         FixtureBuilder.Rebuild(Body, Source, scale);
         Body.Wake();
-        Body.WakeTouching();
     }
 
     /// <summary>An object moved since physics last placed it (by game code, a tween, a finger) is teleported there.</summary>
@@ -178,7 +170,8 @@ internal sealed class BodyBinding
         seenVelocity = Source.Velocity;
         seenAngularVelocity = Source.AngularVelocity;
         Body.LinearVelocity = seenVelocity.ToAether();
-        Body.AngularVelocity = seenAngularVelocity * AetherMath.RadiansPerDegree;
+        // Aether keeps a fixed body's spin without turning it; it does not turn, so it has none.
+        Body.AngularVelocity = Source.FixedRotation ? 0f : seenAngularVelocity * AetherMath.RadiansPerDegree;
     }
 
     private void RecordAether()

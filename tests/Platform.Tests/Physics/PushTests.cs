@@ -5,11 +5,12 @@ namespace BusyFingers.Platform.Tests.Physics;
 
 public class PushTests
 {
-    /// <summary>A 1 x 1 box weighs 1, so an impulse of (2, -1), a force of (100, -50) for one 1/50 s step and a velocity of (2, -1) all give the same speed.</summary>
+    /// <summary>A 1 x 1 box weighs 1 (its triggers nothing), so an impulse of (2, -1), a force of (100, -50) for one 1/50 s step and a velocity of (2, -1) all give the same speed.</summary>
     [Theory]
     [InlineData("impulse")]
     [InlineData("force")]
     [InlineData("velocity")]
+    [InlineData("impulse on a box carrying a wide trigger")]
     public void A_push_from_game_code_sends_a_weightless_box_its_way_once(string push)
     {
         var host = PhysicsRig.Empty();
@@ -23,6 +24,11 @@ public class PushTests
             case "impulse": body.ApplyImpulse(new Vector2(2f, -1f)); break;
             case "force": body.ApplyForce(new Vector2(100f, -50f)); break;
             case "velocity": body.Velocity = new Vector2(2f, -1f); break;
+            case "impulse on a box carrying a wide trigger":
+                body.AddCircle(2f, isTrigger: true); // reports overlaps, weighs nothing
+                host.Frames(1);
+                body.ApplyImpulse(new Vector2(2f, -1f));
+                break;
         }
         var from = box.Xy();
         host.Advance(1.0);
