@@ -14,6 +14,8 @@ namespace BusyFingers.Platform.Physics;
 /// </summary>
 internal sealed class BodyBinding
 {
+    private const float ScaleTolerance = 1e-4f;
+
     private int shapeVersion;
     private Vector2 builtScale;
     private ObjectPose seen;
@@ -140,7 +142,7 @@ internal sealed class BodyBinding
     private void SyncShape()
     {
         var scale = Scale2D(Owner);
-        if (Source.ShapeVersion == shapeVersion && scale == builtScale)
+        if (Source.ShapeVersion == shapeVersion && !ScaleChanged(scale, builtScale))
         {
             return;
         }
@@ -179,6 +181,14 @@ internal sealed class BodyBinding
         aetherPosition = Body.Position;
         aetherRotation = Body.Rotation;
     }
+
+    /// <summary>
+    /// The lossy scale is read back from the world matrix, and once the object has turned its last bits wobble
+    /// from step to step: only a real change of scale rebuilds the fixtures (a rebuild drops the contacts Aether
+    /// keeps warm, so a body rebuilt every step would never settle or sleep).
+    /// </summary>
+    private static bool ScaleChanged(Vector2 scale, Vector2 built) =>
+        MathF.Abs(scale.X - built.X) > ScaleTolerance || MathF.Abs(scale.Y - built.Y) > ScaleTolerance;
 
     private static Vector2 Scale2D(SceneObject obj)
     {

@@ -10,7 +10,8 @@ namespace BusyFingers.Platform.Physics;
 /// The scene's 2D world on Aether.Physics2D, z ignored. Each fixed step brings Aether up to date with the
 /// scene's bodies (new, gone, switched off, moved or reshaped by game code), applies the impulses, forces
 /// and gravity asked for, steps, writes the moving bodies back to their objects, and then tells contact
-/// handlers about the pairs that began touching. Each scene gets a fresh Aether world.
+/// handlers about the pairs that began touching. Each scene gets a fresh Aether world. Angles and angular
+/// velocities are in degrees (per second), like the objects' Euler angles; Aether's radians stay inside.
 /// </summary>
 /// <remarks>
 /// Aether makes no contacts between two bodies that are both static or kinematic, triggers included: a

@@ -21,6 +21,27 @@ public class FallingTests
         Assert.True(ball.Body2D!.Velocity.Length() < 0.02f, $"still moving at {ball.Body2D.Velocity}");
     }
 
+    [Fact]
+    public void A_pile_of_balls_poured_into_a_box_comes_to_rest()
+    {
+        var host = PhysicsRig.Empty();
+        host.Floor();
+        host.Box("Left", new Vector2(-2f, 4f), new Vector2(0.5f, 8f), BodyKind.Static);
+        host.Box("Right", new Vector2(2f, 4f), new Vector2(0.5f, 8f), BodyKind.Static);
+        var balls = Enumerable.Range(0, 18)
+            .Select(i => host.Ball(new Vector2(-1.1f + (i % 3 * 1.1f) + (i / 3 % 2 * 0.1f), 1f + (i / 3 * 1.1f)), $"Ball{i}"))
+            .ToList();
+        host.Advance(8.0);
+        var settled = balls.Select(b => b.Position).ToList();
+
+        host.Advance(1.0);
+
+        // Turned balls must not jitter: nothing that physics wrote back may look to it like a change of shape.
+        var moved = balls.Select((b, i) => Vector3.Distance(b.Position, settled[i])).Max();
+        Assert.True(moved < 1e-3f, $"a ball still moved {moved} in the last second");
+        Assert.All(balls, b => Assert.InRange(b.Position.Y, 0f, 8f));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
