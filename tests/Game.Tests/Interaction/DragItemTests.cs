@@ -252,7 +252,12 @@ public class DragItemTests
         host.DragTo(new Vector2(-1f, -1f), 3);
         host.Release();
         Assert.Equal(BodyKind.Dynamic, body.Kind);
-        Assert.Equal(Vector2.Zero, body.Velocity);
+        // Handed back at rest: no speed built up while carried, at most the release frame's one step of gravity.
+        Assert.Equal(0f, body.Velocity.X, 4);
+        Assert.InRange(body.Velocity.Y, -9.81f / 50f - 1e-3f, 0f);
+        var letGoAt = host.Find("Butter").Position.Y;
+        host.Advance(0.5);
+        Assert.True(host.Find("Butter").Position.Y < letGoAt - 0.5f, "let go, the butter falls under gravity");
     }
 
     [Fact]
