@@ -55,6 +55,10 @@ public sealed class PointerRouter(InputState input, SceneWorld world, IButtonRou
         var target = held;
         if (target.TapButton is { Enabled: true } button)
         {
+            if (button.Sound is { } sound)
+            {
+                world.AudioOutput.Play(sound, false, 1f, target.Name);
+            }
             routines.Call(target, button.PressAction);
         }
         Notify(target, e, Phase.Down);

@@ -29,8 +29,10 @@ internal static class ObjectParts
         }
         if (f.Has("button"))
         {
-            var b = new JsonFields(f.Raw("button"), file, path + ": button", "action", "enabled");
-            obj.AddTapButton(b.String("action")).Enabled = b.Bool("enabled", true);
+            var b = new JsonFields(f.Raw("button"), file, path + ": button", "action", "enabled", "sound");
+            var button = obj.AddTapButton(b.String("action"));
+            button.Enabled = b.Bool("enabled", true);
+            button.Sound = b.OptionalString("sound");
             if (obj.TouchArea == null)
             {
                 obj.AddTouchArea(DefaultSize(obj, b, "action", spriteSize));

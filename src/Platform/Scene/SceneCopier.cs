@@ -42,7 +42,9 @@ public static class SceneCopier
         }
         if (from.TapButton is { } b)
         {
-            to.AddTapButton(b.PressAction).Enabled = b.Enabled;
+            var button = to.AddTapButton(b.PressAction);
+            button.Enabled = b.Enabled;
+            button.Sound = b.Sound;
         }
         if (from.AudioSource is { } a)
         {

@@ -42,6 +42,10 @@ public class SceneCatalogueTests
             {
                 missing.Add($"{obj.Path}: sprite \"{sprite}\"");
             }
+            if (obj.TapButton?.Sound is { } pop && !GameHost.Content.HasSound(pop))
+            {
+                missing.Add($"{obj.Path}: button sound \"{pop}\"");
+            }
             if (obj.AudioSource?.Clip is { } clip && !GameHost.Content.HasSound(clip))
             {
                 missing.Add($"{obj.Path}: sound \"{clip}\"");

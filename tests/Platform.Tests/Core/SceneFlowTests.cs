@@ -74,7 +74,7 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void A_tap_button_calls_its_routine_through_the_pointer()
+    public void A_tap_button_pops_and_calls_its_routine_through_the_pointer_only_while_enabled()
     {
         var script = new ThreeStepScript();
         var host = TestScenes.Host(("three_steps.json", () => script));
@@ -82,10 +82,12 @@ public class SceneFlowTests
 
         host.Tap("Next_Button");
         Assert.Equal(1, script.NextPresses);
+        Assert.Single(host.SoundsStarted, s => s.Clip == "Pop" && s.Source == "Next_Button");
 
         host.Find("Next_Button").TapButton!.Enabled = false;
         host.Tap("Next_Button");
         Assert.Equal(1, script.NextPresses);
+        Assert.Single(host.SoundsStarted, s => s.Clip == "Pop");
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -16,6 +16,9 @@ public sealed class TapButton : ITapButton
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>A clip played when the button takes a press (a soft pop), or null for none.</summary>
+    public string? Sound { get; set; }
+
     public string PressAction
     {
         get => pressAction;
