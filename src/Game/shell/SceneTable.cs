@@ -25,9 +25,9 @@ public static class SceneTable
         }
         scenes.Add(new(BuildIndex.Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()));
         scenes.Add(Waiting(BuildIndex.BottleTitle, "BottleTitle"));
-        for (var level = BuildIndex.FirstBottleLevel; level <= BuildIndex.LastBottleLevel; level++)
+        for (var level = BottleLevels.First; level <= BottleLevels.Last; level++)
         {
-            scenes.Add(Waiting(level, level.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            scenes.Add(Waiting(level, BottleLevels.SceneName(level)));
         }
         scenes.Add(Waiting(BuildIndex.BottleEnd, "BottleEnd"));
         scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
