@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Content;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;

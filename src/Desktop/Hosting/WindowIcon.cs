@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Content;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using BusyFingers.Desktop.Art;

@@ -1,14 +1,15 @@
 using System.Numerics;
 using System.Text.Json;
-using System.Xml;
 using BusyFingers.Engine;
+using BusyFingers.Platform.Content;
 
 namespace BusyFingers.Platform.Services;
 
 /// <summary>
 /// The names the content folder serves, without drawing anything: sprites from art/ (SVG files and the
 /// colour-variant families of art/variants.json, with their world size from the viewBox at 100 px per
-/// unit) and sounds from sounds/. Headless hosts use it to check names and size touch areas.
+/// unit; a family's template is not a sprite of its own) and sounds from sounds/. Headless hosts use it to
+/// check names and size touch areas; the renderer serves the same names.
 /// </summary>
 public sealed class ContentResources : IResources
 {
@@ -60,6 +61,7 @@ public sealed class ContentResources : IResources
         {
             var template = family.GetProperty("template").GetString()!;
             var size = SvgSize(Path.Combine(art, template));
+            spriteSizes.Remove(Path.ChangeExtension(template, null).Replace('\\', '/'));
             var pattern = family.GetProperty("name").GetString()!;
             foreach (var colour in family.GetProperty("colours").EnumerateArray())
             {
@@ -68,24 +70,6 @@ public sealed class ContentResources : IResources
         }
     }
 
-    /// <summary>The root element's viewBox (or width and height) in world units.</summary>
-    private static Vector2 SvgSize(string file)
-    {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, MaxCharactersInDocument = 4_000_000 };
-        using var reader = XmlReader.Create(file, settings);
-        reader.MoveToContent();
-        var viewBox = reader.GetAttribute("viewBox");
-        if (viewBox != null)
-        {
-            var parts = viewBox.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length == 4)
-            {
-                return new Vector2(Parse(parts[2]), Parse(parts[3])) / PixelsPerUnit;
-            }
-        }
-        return new Vector2(Parse(reader.GetAttribute("width") ?? "100"), Parse(reader.GetAttribute("height") ?? "100")) / PixelsPerUnit;
-    }
-
-    private static float Parse(string text) =>
-        float.Parse(text.TrimEnd('p', 'x'), System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The sprite's viewBox in world units, read as the renderer reads it.</summary>
+    private static Vector2 SvgSize(string file) => SvgFrame.Read(File.ReadAllText(file)).ViewBoxSize / PixelsPerUnit;
 }

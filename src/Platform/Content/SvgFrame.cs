@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Xml;
 
-namespace BusyFingers.Desktop.Art;
+namespace BusyFingers.Platform.Content;
 
 /// <summary>
 /// What the root element of a sprite says about its placement: the viewBox (in authored pixels)
