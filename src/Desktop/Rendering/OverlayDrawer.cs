@@ -33,9 +33,10 @@ public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white)
         device.Viewport = stage.Viewport;
         device.ScissorRectangle = stage.Pixels;
         batch.Begin(stage.Projection, Clipped);
-        foreach (var item in overlay.Items)
+        var items = overlay.Items;
+        for (var i = 0; i < items.Count; i++) // the banner stays up for the whole run: no enumerator per frame
         {
-            DrawItem(batch, item);
+            DrawItem(batch, items[i]);
         }
         batch.End();
         device.Viewport = full;

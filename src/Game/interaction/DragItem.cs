@@ -120,9 +120,10 @@ public class DragItem(DropTable table) : IBehaviour, IPointerHandler
         {
             return;
         }
-        foreach (var clamp in entry.Clamps)
+        var clamps = entry.Clamps;
+        for (var i = 0; i < clamps.Count; i++) // every frame while held: no enumerator
         {
-            clamp.Apply(item);
+            clamps[i].Apply(item);
         }
     }
 
