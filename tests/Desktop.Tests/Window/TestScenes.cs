@@ -1,5 +1,6 @@
 using BusyFingers.Desktop.Hosting;
 using BusyFingers.Platform.Runtime;
+using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
@@ -23,7 +24,7 @@ public static class TestScenes
             new SceneEntry(Quiet, "Quiet", Path.Combine(folder, "quiet.json"), static () => null),
             new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
-            new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new BusyFingers.Game.Scene1_Script()),
+            new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()),
         ]);
     }
 }
