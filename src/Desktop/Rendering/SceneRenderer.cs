@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SpriteTextures textures;
     private readonly WorldText text;
     private readonly ParticleDrawer particles;
+    private readonly SoftBodyDrawer softBodies;
     private readonly DrawList list = new();
     private readonly Texture2D white;
     private readonly OverlayDrawer adverts;
@@ -29,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
         this.textures = textures;
         this.text = text;
         this.particles = particles;
+        softBodies = new SoftBodyDrawer(textures);
         Batch = new QuadBatch(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([Color.White]);
@@ -71,6 +73,9 @@ public sealed class SceneRenderer : IDisposable
                     break;
                 case DrawKind.Particles:
                     particles.Draw(Batch, item.Object);
+                    break;
+                case DrawKind.SoftBody:
+                    softBodies.Draw(Batch, item.Object);
                     break;
             }
         }

@@ -71,6 +71,10 @@ internal static class ObjectParts
         {
             ReadBody(f, file, path, obj);
         }
+        if (f.Has(SoftBodyPart.Key))
+        {
+            SoftBodyPart.Read(f, file, path, obj, spriteSize);
+        }
     }
 
     private static void ReadSprite(JsonFields f, string file, string path, SceneObject obj, List<(SpriteRenderer Sprite, string Clip, JsonFields Where)> clips)

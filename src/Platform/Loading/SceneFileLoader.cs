@@ -129,7 +129,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
     private static readonly string[] ObjectKeys =
     [
         "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
-        "audio", "particles", "text", "animator", "body", "behaviours", "children",
+        "audio", "particles", "text", "animator", "body", "behaviours", "children", "softBody",
     ];
 
     private PendingBehaviour ReadBehaviour(JsonElement element, string file, string where, SceneObject owner)
