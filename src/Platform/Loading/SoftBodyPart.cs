@@ -36,7 +36,7 @@ internal static class SoftBodyPart
             EdgeStiffness = Ranged(s, "edgeStiffness", d.EdgeStiffness, 1f, SoftBodySettings.Limits.MaxStiffness),
             ShapeStiffness = Ranged(s, "shapeStiffness", d.ShapeStiffness, 0f, SoftBodySettings.Limits.MaxStiffness),
             Pressure = Ranged(s, "pressure", d.Pressure, 0f, SoftBodySettings.Limits.MaxPressure),
-            Damping = Ranged(s, "damping", d.Damping, 0f, SoftBodySettings.Limits.MaxDamping),
+            Damping = Ranged(s, "damping", d.Damping, SoftBodySettings.Limits.MinDamping, SoftBodySettings.Limits.MaxDamping),
             EdgeDamping = Ranged(s, "edgeDamping", d.EdgeDamping, 0f, SoftBodySettings.Limits.MaxDamping),
             GrabStiffness = Ranged(s, "grabStiffness", d.GrabStiffness, 1f, SoftBodySettings.Limits.MaxStiffness),
             GravityScale = Ranged(s, "gravityScale", d.GravityScale, 0f, SoftBodySettings.Limits.MaxGravityScale),

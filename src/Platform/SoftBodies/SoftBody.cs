@@ -64,7 +64,11 @@ public sealed class SoftBody : IBehaviour, IPointerHandler, ISoftBody
         sinceStep = Math.Clamp(sinceStep - seconds, 0f, seconds);
     }
 
-    public void Update(float deltaTime) => sinceStep = Math.Min(sinceStep + deltaTime, step);
+    public void Update(float deltaTime)
+    {
+        sinceStep = Math.Min(sinceStep + deltaTime, step);
+        FollowOwner(); // a tween moving the object shows the body moved in the same frame
+    }
 
     /// <summary>Builds <see cref="Mesh"/> for this frame.</summary>
     public RingMesh BuildMesh()

@@ -58,6 +58,8 @@ public sealed record SoftBodySettings
         public const float MaxSize = 5.5f;
         public const float MaxStiffness = 2000f;
         public const float MaxPressure = 1000f;
+        /// <summary>Less damped than this, a wobble would ring on for many seconds.</summary>
+        public const float MinDamping = 0.2f;
         public const float MaxDamping = 3f;
         public const float MinMass = 0.05f;
         public const float MaxMass = 50f;

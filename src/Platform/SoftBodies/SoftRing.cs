@@ -18,21 +18,23 @@ public sealed class SoftRing
     private const float MaxSpeed = 25f;
     private const float StepRate = 0.3f;          // omega times sub-step: well inside explicit stability
     private const int MaxSubSteps = 64;
-    private const float Upright = 0.12f;          // share of the body's turn its shape springs undo: it sits back up
+    private const float Upright = 0.25f;          // share of the body's turn its shape springs undo: it sits back up
     private const float MinAreaShare = 0.6f;      // guard band, inside the half to one and a half promised
     private const float MaxAreaShare = 1.4f;
-    private const float MinFanShare = 0.06f;      // smallest fan triangle allowed, as a share of one at rest
-    private const float SleepSpeed = 0.03f;
+    private const float MinFanShare = 0.01f;      // smallest fan triangle allowed, as a share of one at rest
+    private const float SleepSpeed = 0.05f;       // a wobble this slow is under a pixel across
     private const float SleepAfter = 0.5f;
     private const float SquishMax = 0.3f;
     private const float SquishRate = 10f;
     private const float SquishDelay = 0.1f;
-    private const float HoldStill = 0.15f;
+    private const float HoldStill = 0.3f;
     private const float MaxReach = 1.2f;          // a grab spring pulls no harder than at this stretch
     private const float ImpactSpeed = 1.2f;
     private const float ImpactGap = 0.12f;
     private const float BounceBelow = 0.8f;       // slower hits stop dead instead of bouncing
     private const float ThrowShare = 0.3f;
+    private const float SqueezeShare = 0.25f;     // edge stiffness under squeeze, as a share of under stretch
+    private const float WallFriction = 0.2f;      // the sides are more slippery than the floor and the top
     private static readonly float[] GripWeights = [0.25f, 0.6f, 1f, 0.6f, 0.25f];
 
     private readonly Vector2[] position;
@@ -177,6 +179,10 @@ public sealed class SoftRing
     /// </summary>
     public bool Press(Vector2 at)
     {
+        if (!float.IsFinite(at.X) || !float.IsFinite(at.Y))
+        {
+            return false;
+        }
         var inside = RingMath.Contains(position, at);
         var edge = RingMath.DistanceToOutline(position, at);
         if (!inside && edge > dentRadius * 0.6f)
@@ -213,9 +219,9 @@ public sealed class SoftRing
     /// <summary>The held finger is now at <paramref name="at"/>, <paramref name="dt"/> seconds after its last report.</summary>
     public void Drag(Vector2 at, float dt)
     {
-        if (!IsHeld)
+        if (!IsHeld || !float.IsFinite(at.X) || !float.IsFinite(at.Y))
         {
-            return;
+            return; // a finger reported nowhere stays where it was last seen
         }
         var raw = (at - finger) / MathF.Max(dt, 1e-3f);
         fingerVelocity = Vector2.Lerp(fingerVelocity, Limit(raw, MaxSpeed), 0.5f);
@@ -285,7 +291,9 @@ public sealed class SoftRing
             if (length > 1e-6f)
             {
                 var dir = d / length;
-                var spring = (kEdge * (length - edgeRest[i])) + (cEdge * Vector2.Dot(velocity[j] - velocity[i], dir));
+                // The skin gives more easily than it stretches, so a squeezed ring bulges rather than buckles.
+                var stretch = length - edgeRest[i];
+                var spring = (kEdge * (stretch < 0f ? SqueezeShare * stretch : stretch)) + (cEdge * Vector2.Dot(velocity[j] - velocity[i], dir));
                 force[i] += spring * dir;
                 force[j] -= spring * dir;
             }
@@ -339,12 +347,12 @@ public sealed class SoftRing
             if (p.X < bounds.XMin || p.X > bounds.XMax)
             {
                 p.X = Math.Clamp(p.X, bounds.XMin, bounds.XMax);
-                hardest = MathF.Max(hardest, HitWall(ref v.X, ref v.Y, p.X <= bounds.XMin ? 1f : -1f));
+                hardest = MathF.Max(hardest, HitWall(ref v.X, ref v.Y, p.X <= bounds.XMin ? 1f : -1f, friction * WallFriction));
             }
             if (p.Y < bounds.YMin || p.Y > bounds.YMax)
             {
                 p.Y = Math.Clamp(p.Y, bounds.YMin, bounds.YMax);
-                hardest = MathF.Max(hardest, HitWall(ref v.Y, ref v.X, p.Y <= bounds.YMin ? 1f : -1f));
+                hardest = MathF.Max(hardest, HitWall(ref v.Y, ref v.X, p.Y <= bounds.YMin ? 1f : -1f, friction));
             }
         }
         if (hardest > ImpactSpeed && impactCooldown <= 0f)
@@ -356,7 +364,7 @@ public sealed class SoftRing
     }
 
     /// <summary>A hit on a side whose inward direction is <paramref name="inward"/> (+1 or -1) along the normal.</summary>
-    private float HitWall(ref float normal, ref float along, float inward)
+    private float HitWall(ref float normal, ref float along, float inward, float grip)
     {
         var into = -normal * inward; // speed towards the wall
         if (into <= 0f)
@@ -365,8 +373,8 @@ public sealed class SoftRing
         }
         var kept = into > BounceBelow ? into * bounce : 0f;
         normal = kept * inward;
-        var slow = friction * (into + kept);
-        along = MathF.Abs(along) <= slow ? 0f : along - (MathF.Sign(along) * slow);
+        var slow = grip * (into + kept);
+        along = MathF.Abs(along) <= slow ? 0f : along - (along > 0f ? slow : -slow);
         return into;
     }
 
@@ -386,6 +394,7 @@ public sealed class SoftRing
             Rescues++;
             var wanted = Math.Clamp(area, MinAreaShare * restArea, MaxAreaShare * restArea);
             ScaleAbout(centre, MathF.Sqrt(wanted / area));
+            StopRadialDrift(centre, shrinking: area < wanted);
             KeepInside();
             centre = RingMath.Mean(position);
         }
@@ -454,6 +463,30 @@ public sealed class SoftRing
         for (var i = 0; i < Count; i++)
         {
             position[i] = Vector2.Clamp(position[i], bounds.Min, bounds.Max);
+        }
+    }
+
+    /// <summary>
+    /// After the area guard moved the points, their motion further out of the band (inwards when the ring was too
+    /// small, outwards when too big) is taken away, so the guard is not fought step after step and the body can rest.
+    /// </summary>
+    private void StopRadialDrift(Vector2 centre, bool shrinking)
+    {
+        var centreVelocity = RingMath.Mean(velocity);
+        for (var i = 0; i < Count; i++)
+        {
+            var r = position[i] - centre;
+            var length = r.Length();
+            if (length < 1e-6f)
+            {
+                continue;
+            }
+            var dir = r / length;
+            var radial = Vector2.Dot(velocity[i] - centreVelocity, dir);
+            if (shrinking ? radial < 0f : radial > 0f)
+            {
+                velocity[i] -= radial * dir;
+            }
         }
     }
 
@@ -534,34 +567,53 @@ public sealed class SoftRing
 
     private static void Check(SoftBodySettings s)
     {
+        if (Fault(s) is { } fault)
+        {
+            throw new ArgumentException(fault);
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with a build, or null: every value within its limits, and shape springs stiff enough to bear
+    /// the body's weight (a point sags under gravity by at most a twentieth of the body's smaller size), since a body
+    /// too soft for its weight slumps into a puddle that never holds its shape.
+    /// </summary>
+    public static string? Fault(SoftBodySettings s)
+    {
         if (s.Points is < SoftBodySettings.Limits.MinPoints or > SoftBodySettings.Limits.MaxPoints)
         {
-            throw new ArgumentException($"a soft body has {SoftBodySettings.Limits.MinPoints} to {SoftBodySettings.Limits.MaxPoints} points, not {s.Points}");
+            return $"a soft body has {SoftBodySettings.Limits.MinPoints} to {SoftBodySettings.Limits.MaxPoints} points, not {s.Points}";
         }
         if (!(s.Mass >= SoftBodySettings.Limits.MinMass && s.Mass <= SoftBodySettings.Limits.MaxMass))
         {
-            throw new ArgumentException($"a soft body's mass is {SoftBodySettings.Limits.MinMass} to {SoftBodySettings.Limits.MaxMass}, not {s.Mass}");
+            return $"a soft body's mass is {SoftBodySettings.Limits.MinMass} to {SoftBodySettings.Limits.MaxMass}, not {s.Mass}";
         }
         if (!(s.EdgeStiffness > 0f && s.EdgeStiffness <= SoftBodySettings.Limits.MaxStiffness) || !(s.ShapeStiffness >= 0f && s.ShapeStiffness <= SoftBodySettings.Limits.MaxStiffness)
             || !(s.GrabStiffness > 0f && s.GrabStiffness <= SoftBodySettings.Limits.MaxStiffness))
         {
-            throw new ArgumentException($"a soft body's stiffnesses are above 0 and at most {SoftBodySettings.Limits.MaxStiffness}");
+            return $"a soft body's stiffnesses are above 0 and at most {SoftBodySettings.Limits.MaxStiffness}";
         }
         if (!(s.Pressure >= 0f && s.Pressure <= SoftBodySettings.Limits.MaxPressure))
         {
-            throw new ArgumentException($"a soft body's pressure is 0 to {SoftBodySettings.Limits.MaxPressure}, not {s.Pressure}");
+            return $"a soft body's pressure is 0 to {SoftBodySettings.Limits.MaxPressure}, not {s.Pressure}";
         }
-        if (!(s.Damping >= 0f && s.Damping <= SoftBodySettings.Limits.MaxDamping) || !(s.EdgeDamping >= 0f && s.EdgeDamping <= SoftBodySettings.Limits.MaxDamping))
+        if (!(s.Damping >= SoftBodySettings.Limits.MinDamping && s.Damping <= SoftBodySettings.Limits.MaxDamping) || !(s.EdgeDamping >= 0f && s.EdgeDamping <= SoftBodySettings.Limits.MaxDamping))
         {
-            throw new ArgumentException($"a soft body's damping ratios are 0 to {SoftBodySettings.Limits.MaxDamping}");
+            return $"a soft body's damping ratio is {SoftBodySettings.Limits.MinDamping} to {SoftBodySettings.Limits.MaxDamping} (its edges' 0 to that)";
         }
         if (!(s.Size.X >= SoftBodySettings.Limits.MinSize && s.Size.X <= SoftBodySettings.Limits.MaxSize && s.Size.Y >= SoftBodySettings.Limits.MinSize && s.Size.Y <= SoftBodySettings.Limits.MaxSize))
         {
-            throw new ArgumentException($"a soft body is {SoftBodySettings.Limits.MinSize} to {SoftBodySettings.Limits.MaxSize} units wide and high, not {s.Size}");
+            return $"a soft body is {SoftBodySettings.Limits.MinSize} to {SoftBodySettings.Limits.MaxSize} units wide and high, not {s.Size}";
         }
         if (!(s.GravityScale >= 0f && s.GravityScale <= SoftBodySettings.Limits.MaxGravityScale) || !(s.Bounce >= 0f && s.Bounce <= 1f) || !(s.Friction >= 0f && s.Friction <= 2f))
         {
-            throw new ArgumentException("a soft body's gravity scale is 0 to 4, its bounce 0 to 1 and its friction 0 to 2");
+            return "a soft body's gravity scale is 0 to 4, its bounce 0 to 1 and its friction 0 to 2";
         }
+        var sag = s.Mass / s.Points * 9.81f * s.GravityScale / MathF.Max(s.ShapeStiffness, 1e-6f);
+        if (sag > 0.05f * MathF.Min(s.Size.X, s.Size.Y))
+        {
+            return $"a soft body this heavy needs stiffer shape springs (it would sag {sag:0.##} units)";
+        }
+        return null;
     }
 }
