@@ -52,6 +52,8 @@ public sealed partial class SceneObject
         return TapButton;
     }
 
+    public IAudioSource AddAudio(string clip) => AddAudioSource(clip);
+
     public AudioSource AddAudioSource(string clip)
     {
         AudioSource = new AudioSource(this, clip);
