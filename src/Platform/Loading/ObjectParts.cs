@@ -8,7 +8,7 @@ namespace BusyFingers.Platform.Loading;
 
 /// <summary>
 /// Reads the parts an object of a scene file carries (sprite, touch area, button, sound, particles, text,
-/// animator, body) onto the object. Sprites clipped to another object are collected for the loader to
+/// animator, body, camera) onto the object. Sprites clipped to another object are collected for the loader to
 /// resolve once every object exists.
 /// </summary>
 internal static class ObjectParts
@@ -70,6 +70,12 @@ internal static class ObjectParts
         if (f.Has("body"))
         {
             ReadBody(f, file, path, obj);
+        }
+        if (f.Has("camera"))
+        {
+            var c = new JsonFields(f.Raw("camera"), file, path + ": camera", "size");
+            var size = c.Float("size", OrthographicCamera.DefaultSize);
+            obj.AddCamera(size > 0f ? size : throw c.Fail("size", "a camera's size is above zero"));
         }
     }
 

@@ -83,7 +83,11 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
                     fields[field.Name] = field.Value.Clone();
                 }
             }
-            return new LoadedScene(file, top.String("name"), cameraSize, top.Color("background", Rgba.FromHex("#FFE9D6")), objects, tweens, fields, behaviours);
+            var cameraObject = SceneCameraObject.Find(objects, top, file);
+            return new LoadedScene(file, top.String("name"), cameraObject?.CameraPart!.Size ?? cameraSize, top.Color("background", Rgba.FromHex("#FFE9D6")), objects, tweens, fields, behaviours)
+            {
+                Camera = cameraObject,
+            };
         }
     }
 
@@ -129,7 +133,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
     private static readonly string[] ObjectKeys =
     [
         "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
-        "audio", "particles", "text", "animator", "body", "behaviours", "children",
+        "audio", "particles", "text", "animator", "body", "camera", "behaviours", "children",
     ];
 
     private PendingBehaviour ReadBehaviour(JsonElement element, string file, string where, SceneObject owner)

@@ -2,6 +2,7 @@ using System.Runtime.ExceptionServices;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
@@ -215,7 +216,9 @@ public sealed class GameRuntime : IGame
         routines.Current = new ScriptRoutines(script, routineTable, sequencer.Start);
         var file = Path.Combine(services.ScenesFolder, entry.File);
         var loaded = loader.Load(file, World);
-        CameraRig.OrthographicSize = loaded.CameraSize; // before behaviours, which may fit the camera
+        // Before behaviours, which may fit the camera.
+        CameraRig.Reset(loaded.CameraSize);
+        CameraRig.Rig = loaded.Camera;
         foreach (var pending in loaded.Behaviours)
         {
             ScriptFields.Apply(pending.Behaviour, pending.Fields, World, file);

@@ -47,7 +47,7 @@ public sealed class AdvertLookTests(HostFixture fixture)
     {
         fixture.Run(() =>
         {
-            var screen = new Platform.Runtime.Camera2D(fixture.Host.Runtime.Screen).WorldToScreen(new Vector3(stagePoint, 0f));
+            var screen = new Platform.Cameras.Camera2D(fixture.Host.Runtime.Screen).WorldToScreen(new Vector3(stagePoint, 0f));
             fixture.Host.InjectedPointer = (new Vector2(screen.X, screen.Y), true);
         });
         fixture.Frame();
