@@ -129,10 +129,13 @@ internal static class ObjectParts
 
     private static void ReadBody(JsonFields f, string file, string path, SceneObject obj)
     {
-        var b = new JsonFields(f.Raw("body"), file, path + ": body", "kind", "gravityScale", "fixedRotation", "colliders");
+        var b = new JsonFields(f.Raw("body"), file, path + ": body", "kind", "gravityScale", "fixedRotation", "freezeX", "freezeY", "colliders");
         var body = obj.AddBody(b.Enum("kind", BodyKind.Dynamic));
         body.GravityScale = b.Float("gravityScale", 1f);
-        body.FixedRotation = b.Bool("fixedRotation", false);
+        body.Constraints =
+            (b.Bool("freezeX", false) ? BodyConstraints.FreezePositionX : BodyConstraints.None)
+            | (b.Bool("freezeY", false) ? BodyConstraints.FreezePositionY : BodyConstraints.None)
+            | (b.Bool("fixedRotation", false) ? BodyConstraints.FreezeRotation : BodyConstraints.None);
         var i = 0;
         foreach (var element in b.Array("colliders"))
         {

@@ -70,7 +70,7 @@ public static class SceneCopier
         {
             var copy = to.AddBody(body.Kind);
             copy.GravityScale = body.GravityScale;
-            copy.FixedRotation = body.FixedRotation;
+            copy.Constraints = body.Constraints;
             foreach (var c in body.Colliders)
             {
                 if (c.Shape == ColliderShape.Box)
