@@ -61,7 +61,7 @@ public sealed partial class SceneObject
 
     public ParticleEmitter AddEmitter(string preset)
     {
-        Emitter = new ParticleEmitter(preset);
+        Emitter = new ParticleEmitter(this, preset);
         return Emitter;
     }
 

@@ -12,6 +12,7 @@ public static class TestScenes
     public const int Loop = 3;
     public const int Mask = 4;
     public const int CakeScene1 = 5;
+    public const int Material = 6;
 
     public static SceneCatalogue Catalogue()
     {
@@ -24,6 +25,7 @@ public static class TestScenes
             new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
             new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new BusyFingers.Game.Scene1_Script()),
+            new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
         ]);
     }
 }
