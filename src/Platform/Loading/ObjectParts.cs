@@ -8,13 +8,13 @@ namespace BusyFingers.Platform.Loading;
 
 /// <summary>
 /// Reads the parts an object of a scene file carries (sprite, touch area, button, sound, particles, text,
-/// animator, body, camera) onto the object. Sprites clipped to another object are collected for the loader to
-/// resolve once every object exists.
+/// animator, body, camera) onto the object. Sprites clipped to or cut out by another object are collected for the
+/// loader to resolve once every object exists.
 /// </summary>
 internal static class ObjectParts
 {
     public static void Read(JsonFields f, string file, string path, SceneObject obj, Func<string, Vector2?>? spriteSize,
-        List<(SpriteRenderer Sprite, string Clip, JsonFields Where)> clips)
+        List<(SpriteRenderer Sprite, string Key, string Target, JsonFields Where)> clips)
     {
         if (f.Has("sprite"))
         {
@@ -79,14 +79,14 @@ internal static class ObjectParts
         }
     }
 
-    private static void ReadSprite(JsonFields f, string file, string path, SceneObject obj, List<(SpriteRenderer Sprite, string Clip, JsonFields Where)> clips)
+    private static void ReadSprite(JsonFields f, string file, string path, SceneObject obj, List<(SpriteRenderer Sprite, string Key, string Target, JsonFields Where)> clips)
     {
         if (f.Raw("sprite").ValueKind == JsonValueKind.String)
         {
             obj.AddSprite(f.String("sprite"));
             return;
         }
-        var s = new JsonFields(f.Raw("sprite"), file, path + ": sprite", "name", "color", "alpha", "flipX", "order", "enabled", "clip");
+        var s = new JsonFields(f.Raw("sprite"), file, path + ": sprite", "name", "color", "alpha", "flipX", "order", "enabled", "clip", "cutOut");
         var sprite = obj.AddSprite(s.OptionalString("name"));
         sprite.Color = s.Color("color", Rgba.White);
         if (s.Has("alpha"))
@@ -98,7 +98,11 @@ internal static class ObjectParts
         sprite.Enabled = s.Bool("enabled", true);
         if (s.OptionalString("clip") is { } clip)
         {
-            clips.Add((obj.SpriteRenderer!, clip, s));
+            clips.Add((obj.SpriteRenderer!, "clip", clip, s));
+        }
+        if (s.OptionalString("cutOut") is { } cutter)
+        {
+            clips.Add((obj.SpriteRenderer!, "cutOut", cutter, s));
         }
     }
 

@@ -13,6 +13,7 @@ public static class TestScenes
     public const int Mask = 4;
     public const int CakeScene1 = 5;
     public const int Material = 6;
+    public const int CutOut = 7;
 
     public static SceneCatalogue Catalogue()
     {
@@ -26,6 +27,7 @@ public static class TestScenes
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
             new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new BusyFingers.Game.Scene1_Script()),
             new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
+            new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
         ]);
     }
 }
