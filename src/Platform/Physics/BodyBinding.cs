@@ -176,12 +176,15 @@ internal sealed class BodyBinding
     private void SyncLock(bool moved)
     {
         var wanted = PositionLock.Wanted(Source.Constraints, Body.BodyType);
-        if (wanted == positionLock.Axes && !(moved && wanted != BodyConstraints.None))
+        if (wanted != positionLock.Axes)
         {
-            return;
+            positionLock.Hold(Body, ground, wanted);
+            Body.Wake();
         }
-        positionLock.Hold(Body, ground, wanted);
-        Body.Wake();
+        else if (moved && wanted != BodyConstraints.None)
+        {
+            positionLock.MoveTo(Body); // every frame while a finger drags it: no new joint each time
+        }
     }
 
     private void SetVelocities()

@@ -47,6 +47,22 @@ internal sealed class PositionLock
         body.World.Add(joint);
     }
 
+    /// <summary>Holds the body from where game code has just put it, keeping the same joint.</summary>
+    public void MoveTo(Body body)
+    {
+        At = body.Position;
+        // The ground stands at the origin unturned, so its local anchor is the world point.
+        switch (joint)
+        {
+            case WheelJoint wheel:
+                wheel.LocalAnchorA = At;
+                break;
+            case RevoluteJoint pin:
+                pin.LocalAnchorA = At;
+                break;
+        }
+    }
+
     /// <summary>The body's position with its frozen coordinates put back exactly.</summary>
     public AVector2 Apply(AVector2 position) => Freeze(position, At);
 
