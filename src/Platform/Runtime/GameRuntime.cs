@@ -2,6 +2,7 @@ using System.Runtime.ExceptionServices;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
@@ -41,6 +42,7 @@ public sealed class GameRuntime : IGame
     private ISceneScript? script;
     private double lastClock;
     private double gameTime;
+    private double realTime;
     private double accumulator;
 
     public GameRuntime(RuntimeServices services)
@@ -86,6 +88,9 @@ public sealed class GameRuntime : IGame
     public ISettingsStore SettingsStore { get; }
     public LogSink? LogSink { get; }
     public Timeline Timeline => timeline;
+
+    /// <summary>Seconds of real time the game has run (the sum of frame lengths, unscaled).</summary>
+    public double RealTime => realTime;
     public SceneObject? HeldObject => router.Held;
     public ISceneScript? Script => script;
 
@@ -129,16 +134,21 @@ public sealed class GameRuntime : IGame
         var now = services.Clock.Seconds;
         var dt = Math.Clamp(now - lastClock, 0.0, services.MaxFrameSeconds);
         lastClock = now;
-        RunFrame((float)dt);
+        RunFrame(dt);
     }
 
-    private void RunFrame(float dt)
+    private void RunFrame(double realDt)
     {
-        gameTime += dt;
+        // Game time runs at the time scale; the speakers and the advert layer keep to the real clock. Times add up
+        // in double, as the clock gives them, so a wait ends on the frame it should however long the game runs.
+        realTime += realDt;
+        var scaled = realDt * timeline.Scale;
+        gameTime += scaled;
+        var dt = (float)scaled;
         timeline.BeginFrame(gameTime, dt);
-        AudioOutput.Update(gameTime);
+        AudioOutput.Update(realTime);
         InputState.BeginFrame();
-        Overlay?.Update(gameTime);
+        Overlay?.Update(realTime);
         try
         {
             router.Update();
@@ -215,7 +225,9 @@ public sealed class GameRuntime : IGame
         routines.Current = new ScriptRoutines(script, routineTable, sequencer.Start);
         var file = Path.Combine(services.ScenesFolder, entry.File);
         var loaded = loader.Load(file, World);
-        CameraRig.OrthographicSize = loaded.CameraSize; // before behaviours, which may fit the camera
+        // Before behaviours, which may fit the camera.
+        CameraRig.Reset(loaded.CameraSize);
+        CameraRig.Rig = loaded.Camera;
         foreach (var pending in loaded.Behaviours)
         {
             ScriptFields.Apply(pending.Behaviour, pending.Fields, World, file);

@@ -30,29 +30,35 @@ public class NudgeTests
         Assert.Equal(0, Nudges(host));
 
         // The item to drop turns a little to and fro; the stir item sways along x only; the button pulses.
-        host.Advance(0.15);
-        Assert.Equal(1, Nudges(host));
+        var first = NextNudge(host, 1);
         Assert.NotEqual(rest.Apple, apple.LocalEulerAngles);
         host.Advance(0.6);
         Assert.Equal(rest.Apple, apple.LocalEulerAngles);
 
-        host.Advance(Idle - 0.6 + 0.05);
-        Assert.Equal(2, Nudges(host));
+        var second = NextNudge(host, 2);
+        Assert.InRange(second - first, Idle - 0.05, Idle + 0.05);
         Assert.NotEqual(rest.Spoon.X, spoon.LocalPosition.X);
         Assert.Equal(rest.Spoon.Y, spoon.LocalPosition.Y);
         host.Advance(0.7);
         Assert.Equal(rest.Spoon, spoon.LocalPosition);
 
-        host.Advance(Idle - 0.7 + 0.05);
-        Assert.Equal(3, Nudges(host));
+        NextNudge(host, 3);
         Assert.NotEqual(rest.Bell, bell.LocalScale);
         host.Advance(0.7);
         Assert.Equal(rest.Bell, bell.LocalScale);
 
         // The turn comes back round to the first.
-        host.Advance(Idle - 0.7 + 0.05);
-        Assert.Equal(4, Nudges(host));
+        NextNudge(host, 4);
         Assert.NotEqual(rest.Apple, apple.LocalEulerAngles);
+    }
+
+    /// <summary>Runs until the given nudge sounds and a moment into its wiggle; returns when it sounded.</summary>
+    private static double NextNudge(HeadlessHost host, int count)
+    {
+        Assert.True(host.AdvanceUntil(() => Nudges(host) == count, Idle + 1));
+        var at = host.Now;
+        host.Advance(0.05);
+        return at;
     }
 
     [Fact]
