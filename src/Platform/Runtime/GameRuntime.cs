@@ -43,6 +43,10 @@ public sealed class GameRuntime : IGame
     private double lastClock;
     private double gameTime;
     private double realTime;
+
+    // Counts scene loads, so the runtime knows whether an advert card went up in the scene now showing.
+    private int sceneLoads;
+    private int cardUpInScene = -1;
     private double accumulator;
 
     public GameRuntime(RuntimeServices services)
@@ -142,7 +146,7 @@ public sealed class GameRuntime : IGame
         // Game time runs at the time scale; the speakers and the advert layer keep to the real clock. Times add up
         // in double, as the clock gives them, so a wait ends on the frame it should however long the game runs.
         realTime += realDt;
-        var scaled = realDt * timeline.Scale;
+        var scaled = CoveredByEarlierCard() ? 0.0 : realDt * timeline.Scale;
         gameTime += scaled;
         var dt = (float)scaled;
         timeline.BeginFrame(gameTime, dt);
@@ -187,6 +191,25 @@ public sealed class GameRuntime : IGame
         SettingsStore.Flush();
     }
 
+    /// <summary>
+    /// Whether an advert card that went up in an earlier scene still covers this one. The scene that asked for the
+    /// card goes on under it (a loading screen routes on), but the scene it led to holds still until the card
+    /// closes, so nothing of it plays unseen.
+    /// </summary>
+    private bool CoveredByEarlierCard()
+    {
+        if (Overlay is not { TakesPointer: true })
+        {
+            cardUpInScene = -1;
+            return false;
+        }
+        if (cardUpInScene < 0)
+        {
+            cardUpInScene = sceneLoads;
+        }
+        return cardUpInScene != sceneLoads;
+    }
+
     private void StepPhysics(float dt)
     {
         accumulator += dt;
@@ -215,6 +238,7 @@ public sealed class GameRuntime : IGame
 
     private void LoadNow(SceneEntry entry)
     {
+        sceneLoads++;
         navigator.Requested = null;
         sequencer.Clear();
         repeating.Clear();
