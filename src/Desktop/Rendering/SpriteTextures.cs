@@ -88,11 +88,11 @@ public sealed class SpriteTextures : IDisposable
             var pivot = sprite.PivotPixels / sprite.PixelsPerUnit;
             if (byName.GetValueOrDefault(result.Name) is { } existing)
             {
-                existing.Replace(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits);
+                existing.Replace(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits, OpaqueRim.Measure(image));
             }
             else
             {
-                byName[result.Name] = new SpriteTexture(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits);
+                byName[result.Name] = new SpriteTexture(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits, OpaqueRim.Measure(image));
                 Loaded++;
             }
         }
