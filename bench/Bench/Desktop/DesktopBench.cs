@@ -25,13 +25,52 @@ public static class DesktopBench
                 return BareQuads.Run(Warmup, Measured);
             case "startup":
                 return StartupChild.Run(args[1]);
+            case "idle-host":
+                return IdleHost.Run(IdleSettle, IdleMeasure);
+            case "idle-host-whole":
+                return IdleHost.Run(IdleSettle, IdleMeasure, changedAreaOnly: false);
+            case "idle-bare":
+                return IdleBare.Run(IdleSettle, IdleMeasure);
+            case "idle":
+                return ReportIdle(Runs(args, 1, 3));
+            case "frames":
+                return ReportFrames(Runs(args, 1, 5));
             default:
-                var runs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5;
-                return Report(runs);
+                var runs = Runs(args, 0, 5);
+                ReportFrames(runs);
+                ReportIdle(runs);
+                return ReportStartup(runs);
         }
     }
 
-    private static int Report(int runs)
+    private const double IdleSettle = 3.0;
+    private const double IdleMeasure = 5.0;
+
+    private static int Runs(string[] args, int at, int fallback) =>
+        args.Length > at && int.TryParse(args[at], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : fallback;
+
+    /// <summary>CPU per second of the idle home screen against a bare window drawing one full-stage picture at 60 Hz.</summary>
+    private static int ReportIdle(int runs)
+    {
+        var host = new List<(double Cpu, string Line)>();
+        var whole = new List<double>();
+        var bare = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            var h = Child("idle-host");
+            host.Add((Value(h, "cpu_per_s"), h));
+            bare.Add(Value(Child("idle-bare"), "cpu_per_s"));
+            whole.Add(Value(Child("idle-host-whole"), "cpu_per_s"));
+        }
+        var hostCpu = Median(host.Select(r => r.Cpu));
+        var bareCpu = Median(bare);
+        Console.WriteLine($"idle home screen, CPU seconds per second: host {hostCpu:F3}, bare 60 Hz window with one full-stage picture {bareCpu:F3}, ratio {hostCpu / bareCpu:F2} (goal at most 1.5)");
+        Console.WriteLine($"  the host redrawing the whole picture every frame instead of what changed: {Median(whole):F3}");
+        Console.WriteLine($"  last host run: {host[^1].Line}");
+        return 0;
+    }
+
+    private static int ReportFrames(int runs)
     {
         var host = new List<(double Ms, double Bytes, string Line)>();
         var bare = new List<double>();
@@ -47,7 +86,11 @@ public static class DesktopBench
         Console.WriteLine($"frame, 2000 animated sprites: host {hostMs:F3} ms, bare MonoGame loop {bareMs:F3} ms, ratio {hostMs / bareMs:F2} (goal at most 1.5)");
         Console.WriteLine($"bytes allocated per frame in the host: {Median(host.Select(r => r.Bytes)):F1} (goal 0)");
         Console.WriteLine($"  last host run: {host[^1].Line}");
+        return 0;
+    }
 
+    private static int ReportStartup(int runs)
+    {
         var cold = new List<(double Presented, double Art)>();
         var warm = new List<(double Presented, double Art)>();
         for (var i = 0; i < runs; i++)

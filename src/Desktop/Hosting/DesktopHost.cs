@@ -38,6 +38,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private Point windowedSize;
     private BusyFingers.Platform.Loading.LoadedScene? preloaded;
     private WindowIcon? icon;
+    private Task<ArtCatalog>? catalog;
+    private HashSet<string> soundNames = [];
+    private Task<(HashSet<string> Sprites, HashSet<string> Sounds)>? ahead;
+    private const string AheadHolder = "ahead";
     private FramePacer? pacer;
     private bool redrawAsked = true;
 
@@ -122,12 +126,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // What the first frame does not need is read on workers: the art catalog, the icon, the sounds and the device.
         var content = options.ContentFolder;
-        var catalog = ArtCatalog.Load(Path.Combine(content, "art"));
+        catalog = Task.Run(() => ArtCatalog.Load(Path.Combine(content, "art")));
         var cache = options.ArtCacheFolder == null ? null : new ArtCache(options.ArtCacheFolder, Log);
+        if (cache != null)
+        {
+            _ = Task.Run(cache.Trim);
+        }
         icon = WindowIcon.Start(catalog, cache, Log);
         var resources = new ContentResources(content);
-        audio = new SpeakerOutput(new SoundLibrary(Path.Combine(content, "sounds"), options.SoundCacheFolder), Log);
+        soundNames = [.. resources.SoundNames];
+        audio = new SpeakerOutput(() => new SoundLibrary(Path.Combine(content, "sounds"), options.SoundCacheFolder), Log);
         runtime = new GameRuntime(new RuntimeServices
         {
             Catalogue = options.Catalogue,
@@ -186,8 +196,15 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (!ReferenceEquals(game.CurrentScene, preloaded))
         {
             preloaded = game.CurrentScene;
-            ScenePreload.Request(game.World, game.Particles, Textures);
+            PrepareScenes(game);
         }
+        if (ahead is { IsCompleted: true } done)
+        {
+            ahead = null;
+            Textures.Hold(AheadHolder, done.Result.Sprites);
+            Audio.Prepare(done.Result.Sounds);
+        }
+        Textures.Poll();
         Textures.FollowScale(game.CameraRig.PixelsPerUnit);
         Textures.Upload();
         IsMouseVisible = game.InputState.PointerVisible;
@@ -202,6 +219,35 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             SuppressDraw();
             pacer?.WaitForNextFrame();
         }
+    }
+
+    /// <summary>
+    /// A scene has loaded: its textures are kept and the last scene's others released, its sounds synthesized, and on a
+    /// worker the art and sounds of the scenes likely to come next are found, to be prepared while this one plays.
+    /// </summary>
+    private void PrepareScenes(GameRuntime game)
+    {
+        var (sprites, sounds) = ScenePreload.Collect(game.World, game.Particles);
+        Textures.Hold(SpriteTextures.SceneHolder, sprites);
+        Audio.Prepare(sounds);
+        var scenes = ScenesAhead.Of(options.Catalogue, game.Scenes.CurrentIndex)
+            .Select(e => Path.Combine(options.ContentFolder, "scenes", e.File)).ToList();
+        var art = catalog!;
+        var particles = game.Particles.Presets;
+        var knownSounds = soundNames;
+        ahead = Task.Run(() =>
+        {
+            var names = art.Result;
+            string? Sprite(string s) => names.Contains(s) ? s : particles.Find(s)?.Sprite;
+            var all = (Sprites: new HashSet<string>(StringComparer.Ordinal), Sounds: new HashSet<string>(StringComparer.Ordinal));
+            foreach (var file in scenes.Distinct())
+            {
+                var (s, a) = SceneFileNames.Read(file, Sprite, knownSounds.Contains);
+                all.Sprites.UnionWith(s);
+                all.Sounds.UnionWith(a);
+            }
+            return all;
+        });
     }
 
     protected override void OnActivated(object sender, EventArgs args)
@@ -219,7 +265,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        Renderer.Present(whole: redrawAsked);
+        Renderer.Present(whole: redrawAsked || !options.RedrawChangedAreaOnly);
         redrawAsked = false;
         foreach (var path in screen.PendingCaptures)
         {

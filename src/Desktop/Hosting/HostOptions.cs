@@ -50,6 +50,9 @@ public sealed record HostOptions
     /// </summary>
     public bool PaceFrames { get; init; } = true;
 
+    /// <summary>Draws only the part of the picture that changed; benchmarks turn it off to weigh what that saves.</summary>
+    public bool RedrawChangedAreaOnly { get; init; } = true;
+
     /// <summary>The window logs a fault in game code and goes on; tests may want it to throw.</summary>
     public bool RethrowFaults { get; init; }
 

@@ -25,8 +25,8 @@ public sealed unsafe class WindowIcon
     }
 
     /// <summary>Starts making the icon on a worker; the game thread goes on at once.</summary>
-    public static WindowIcon Start(ArtCatalog catalog, ArtCache? cache, ILog log) =>
-        new(Task.Run(() => Make(catalog, cache, log)), log);
+    public static WindowIcon Start(Task<ArtCatalog> catalog, ArtCache? cache, ILog log) =>
+        new(Task.Run(() => Make(catalog.Result, cache, log)), log);
 
     /// <summary>Sets the icon once it is made; true from then on. Game thread.</summary>
     public bool TryApply(IntPtr sdlWindow)

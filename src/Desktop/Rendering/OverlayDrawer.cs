@@ -11,13 +11,10 @@ namespace BusyFingers.Desktop.Rendering;
 /// </summary>
 public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white)
 {
-    /// <summary>Asks for the overlay's sprites early, so a card is ready the moment it opens.</summary>
+    /// <summary>Asks for the overlay's sprites early and keeps them for the whole run, so a card is ready the moment it opens.</summary>
     public void Preload()
     {
-        foreach (var name in (string[])["ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button"])
-        {
-            textures.Get(name);
-        }
+        textures.Hold("overlay", ["ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button"]);
     }
 
     public void Draw(QuadBatch batch, GameRuntime runtime, Camera2D stageCamera)

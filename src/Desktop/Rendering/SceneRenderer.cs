@@ -89,7 +89,7 @@ public sealed class SceneRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Sprite:
-                    DrawSprite(item.Object, runtime.CameraRig);
+                    DrawSprite(item.Object);
                     break;
                 case DrawKind.Text:
                     text.Draw(Batch, item.Object, ppu);
@@ -152,7 +152,7 @@ public sealed class SceneRenderer : IDisposable
             Vertices.At(c.X - halfW, c.Y - halfH, colour, 0, 1), Vertices.At(c.X + halfW, c.Y - halfH, colour, 1, 1));
     }
 
-    private void DrawSprite(SceneObject obj, Camera2D camera)
+    private void DrawSprite(SceneObject obj)
     {
         var part = obj.SpriteRenderer!;
         if (textures.Get(part.Sprite!) is not { } sprite)
@@ -176,53 +176,55 @@ public sealed class SceneRenderer : IDisposable
             Batch.EndMasked();
             return;
         }
-        if (t.A >= 1f && sprite.OpaqueInset > 0 && DrawAsBackdrop(obj, sprite, part.FlipX, colour, camera))
+        if (t.A >= 1f && sprite.OpaqueInset > 0 && sprite.Texture.Width * sprite.Texture.Height >= LargePicture)
         {
+            DrawOpaquePicture(obj, sprite, part.FlipX, colour);
             return;
         }
         DrawQuad(sprite.Texture, SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX), colour);
     }
 
+    /// <summary>Pictures of at least this many pixels (a quarter of the design stage) are worth drawing in parts.</summary>
+    private const int LargePicture = 540 * 960 / 4;
+
     /// <summary>
-    /// An opaque picture that covers the whole stage is drawn without blending: the software rasterizer then writes its
-    /// pixels instead of mixing them, which is most of a full-stage layer's cost. Its soft rim lies off stage, so the
-    /// picture drawn without it looks the same.
+    /// A large opaque picture (a backdrop) is drawn without blending where that gives the same pixels: the software
+    /// rasterizer then writes its inside instead of mixing it, which is most of a full-stage layer's cost. Only the thin
+    /// rim where filtering reaches soft or transparent pixels is blended, as four strips around the opaque inside.
     /// </summary>
-    private bool DrawAsBackdrop(SceneObject obj, SpriteTexture sprite, bool flipX, Color colour, Camera2D camera)
+    private void DrawOpaquePicture(SceneObject obj, SpriteTexture sprite, bool flipX, Color colour)
     {
-        var inset = sprite.OpaqueInset / sprite.PixelsPerUnit;
-        var size = sprite.ImageSize - new System.Numerics.Vector2(2 * inset);
-        var pivot = sprite.PivotFromTopLeft - new System.Numerics.Vector2(inset);
-        var q = SpriteGeometry.Corners(obj.LocalToWorld, size, pivot, flipX);
-        var halfH = camera.OrthographicSize;
-        var halfW = halfH * camera.Aspect;
-        var c = camera.Position;
-        if (!Covers(q, new System.Numerics.Vector2(c.X - halfW, c.Y - halfH)) || !Covers(q, new System.Numerics.Vector2(c.X + halfW, c.Y - halfH))
-            || !Covers(q, new System.Numerics.Vector2(c.X - halfW, c.Y + halfH)) || !Covers(q, new System.Numerics.Vector2(c.X + halfW, c.Y + halfH)))
-        {
-            return false;
-        }
-        var u0 = sprite.OpaqueInset / (float)sprite.Texture.Width;
-        var v0 = sprite.OpaqueInset / (float)sprite.Texture.Height;
-        Batch.DrawOpaque(sprite.Texture, Vertices.At(q.TopLeft, colour, u0, v0), Vertices.At(q.TopRight, colour, 1 - u0, v0),
-            Vertices.At(q.BottomLeft, colour, u0, 1 - v0), Vertices.At(q.BottomRight, colour, 1 - u0, 1 - v0));
-        return true;
+        var w = sprite.Texture.Width;
+        var h = sprite.Texture.Height;
+        // Pixels inside [k, size - k] sample only texels from k - 1 on, which are all opaque.
+        var k = sprite.OpaqueInset + 1;
+        DrawPart(obj, sprite, flipX, colour, k, k, w - k, h - k, opaque: true);
+        DrawPart(obj, sprite, flipX, colour, 0, 0, w, k, opaque: false);
+        DrawPart(obj, sprite, flipX, colour, 0, h - k, w, h, opaque: false);
+        DrawPart(obj, sprite, flipX, colour, 0, k, k, h - k, opaque: false);
+        DrawPart(obj, sprite, flipX, colour, w - k, k, w, h - k, opaque: false);
     }
 
-    /// <summary>Whether the quad (a parallelogram: any affine image of a rectangle) holds the point.</summary>
-    private static bool Covers(in QuadCorners q, System.Numerics.Vector2 p)
+    /// <summary>The part of a sprite between two texel corners, placed where it lies in the whole sprite.</summary>
+    private void DrawPart(SceneObject obj, SpriteTexture sprite, bool flipX, Color colour, int x0, int y0, int x1, int y1, bool opaque)
     {
-        var u = q.TopRight - q.TopLeft;
-        var v = q.BottomLeft - q.TopLeft;
-        var det = (u.X * v.Y) - (u.Y * v.X);
-        if (MathF.Abs(det) < 1e-12f)
+        var ppu = sprite.PixelsPerUnit;
+        var size = new System.Numerics.Vector2((x1 - x0) / ppu, (y1 - y0) / ppu);
+        var pivot = sprite.PivotFromTopLeft - new System.Numerics.Vector2(x0 / ppu, y0 / ppu);
+        var q = SpriteGeometry.Corners(obj.LocalToWorld, size, pivot, flipX);
+        float w = sprite.Texture.Width, h = sprite.Texture.Height;
+        var tl = Vertices.At(q.TopLeft, colour, x0 / w, y0 / h);
+        var tr = Vertices.At(q.TopRight, colour, x1 / w, y0 / h);
+        var bl = Vertices.At(q.BottomLeft, colour, x0 / w, y1 / h);
+        var br = Vertices.At(q.BottomRight, colour, x1 / w, y1 / h);
+        if (opaque)
         {
-            return false;
+            Batch.DrawOpaque(sprite.Texture, tl, tr, bl, br);
         }
-        var d = p - q.TopLeft;
-        var a = ((d.X * v.Y) - (d.Y * v.X)) / det;
-        var b = ((u.X * d.Y) - (u.Y * d.X)) / det;
-        return a is >= 0f and <= 1f && b is >= 0f and <= 1f;
+        else
+        {
+            Batch.Draw(sprite.Texture, tl, tr, bl, br);
+        }
     }
 
     private void DrawQuad(Texture2D texture, in QuadCorners q, Color colour) =>
