@@ -13,6 +13,8 @@ public static class TestScenes
     public const int Loop = 3;
     public const int Mask = 4;
     public const int CakeScene1 = 5;
+    public const int Material = 6;
+    public const int CutOut = 7;
 
     public static SceneCatalogue Catalogue()
     {
@@ -25,6 +27,8 @@ public static class TestScenes
             new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
             new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()),
+            new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
+            new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
         ]);
     }
 }
