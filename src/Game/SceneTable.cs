@@ -1,6 +1,7 @@
 using BusyFingers.Game.Shell;
 using BusyFingers.Game.Cake;
 using BusyFingers.Game.Bottle;
+using BusyFingers.Game.Slime;
 
 namespace BusyFingers.Game;
 
@@ -40,8 +41,8 @@ public static class SceneTable
         scenes.Add(Waiting(BuildIndex.GlitterSlime, "GlitterSlime"));
         scenes.Add(Waiting(BuildIndex.RainbowSlime, "RainbowSlime"));
         scenes.Add(Waiting(BuildIndex.FluffySlime, "FluffySlime"));
-        scenes.Add(Waiting(BuildIndex.SlimePlay, "SlimePlay"));
-        scenes.Add(Waiting(BuildIndex.SlimePoking, "SlimePoking"));
+        scenes.Add(new(BuildIndex.SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime.Slime()));
+        scenes.Add(new(BuildIndex.SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()));
         scenes.Add(Waiting(BuildIndex.SlimeLoading, "SlimeLoading"));
         scenes.Add(Waiting(BuildIndex.Colouring, "Colouring"));
         return scenes;

@@ -15,7 +15,7 @@ namespace BusyFingers.Platform.SoftBodies;
 public sealed class SoftRing
 {
     private const float AirDrag = 0.2f;
-    private const float MaxSpeed = 25f;
+    private const float MaxSpeed = 14f;           // fast enough to fling across the stage, slow enough to land softly
     private const float StepRate = 0.3f;          // omega times sub-step: well inside explicit stability
     private const int MaxSubSteps = 64;
     private const float Upright = 0.25f;          // share of the body's turn its shape springs undo: it sits back up
@@ -36,6 +36,7 @@ public sealed class SoftRing
     private const float SqueezeShare = 0.25f;     // edge stiffness under squeeze, as a share of under stretch
     private const float WallFriction = 0.2f;      // the sides are more slippery than the floor and the top
     private static readonly float[] GripWeights = [0.25f, 0.6f, 1f, 0.6f, 0.25f];
+    private const float PalmWeight = 0.06f;       // a press deep inside that moves off also holds the whole body, lightly, so it lifts as one
 
     private readonly Vector2[] position;
     private readonly Vector2[] previous;
@@ -45,6 +46,7 @@ public sealed class SoftRing
     private readonly Vector2[] goal;
     private readonly float[] edgeRest;
     private readonly Vector2[] gripOffset = new Vector2[5];
+    private readonly Vector2[] palmOffset;
     private readonly int[] gripIndex = new int[5];
     private readonly SoftBounds bounds;
     private readonly float mass;
@@ -76,6 +78,7 @@ public sealed class SoftRing
         rest = new Vector2[n];
         goal = new Vector2[n];
         edgeRest = new float[n];
+        palmOffset = new Vector2[n];
         var half = settings.Size * 0.5f * Vector2.Abs(scale);
         if (half.X * 2.2f > bounds.Size.X || half.Y * 2.2f > bounds.Size.Y)
         {
@@ -213,6 +216,10 @@ public sealed class SoftRing
             gripIndex[k] = i;
             gripOffset[k] = position[i] - at;
         }
+        for (var i = 0; i < Count; i++)
+        {
+            palmOffset[i] = position[i] - at;
+        }
         return true;
     }
 
@@ -309,6 +316,14 @@ public sealed class SoftRing
                 var i = gripIndex[k];
                 var stretch = Limit(finger + gripOffset[k] - position[i], MaxReach);
                 force[i] += GripWeights[k] * ((kGrab * stretch) - (cGrab * (velocity[i] - fingerVelocity)));
+            }
+            if (deepPress && moved)
+            {
+                for (var i = 0; i < n; i++)
+                {
+                    var stretch = Limit(finger + palmOffset[i] - position[i], MaxReach);
+                    force[i] += PalmWeight * ((kGrab * stretch) - (cGrab * (velocity[i] - fingerVelocity)));
+                }
             }
         }
         var keep = 1f - (AirDrag * h);

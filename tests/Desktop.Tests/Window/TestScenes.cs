@@ -1,6 +1,8 @@
 using BusyFingers.Desktop.Hosting;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Game.Cake;
+using BusyFingers.Game.Shell;
+using BusyFingers.Game.Slime;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
@@ -16,6 +18,11 @@ public static class TestScenes
     public const int Material = 6;
     public const int CutOut = 7;
 
+    // The slime lab at its own build indices, with the activity chooser its replay button goes back to.
+    public const int Selection = BuildIndex.Selection;
+    public const int SlimePlay = BuildIndex.SlimePlay;
+    public const int SlimePoking = BuildIndex.SlimePoking;
+
     public static SceneCatalogue Catalogue()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "Scenes");
@@ -29,6 +36,9 @@ public static class TestScenes
             new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()),
             new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
             new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
+            new SceneEntry(Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()),
+            new SceneEntry(SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime()),
+            new SceneEntry(SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()),
         ]);
     }
 }
