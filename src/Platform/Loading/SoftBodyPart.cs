@@ -6,7 +6,7 @@ namespace BusyFingers.Platform.Loading;
 
 /// <summary>
 /// Reads an object's "softBody" part: the ring's point count and rest size (the sprite's size when left out), its
-/// mass, stiffnesses, pressure, damping ratios, grip, gravity scale, bounce, friction and the box it lives in.
+/// mass, stiffnesses, pressure, damping ratios, grip, gravity scale, bounce, friction, the box it lives in and whether it starts settled.
 /// Every value must lie within the limits that keep the body stable; one outside them is an error naming the key.
 /// </summary>
 internal static class SoftBodyPart
@@ -16,7 +16,7 @@ internal static class SoftBodyPart
     private static readonly string[] Keys =
     [
         "points", "size", "mass", "edgeStiffness", "shapeStiffness", "pressure", "damping", "edgeDamping",
-        "grabStiffness", "gravityScale", "bounce", "friction", "bounds",
+        "grabStiffness", "gravityScale", "bounce", "friction", "bounds", "settled",
     ];
 
     public static void Read(JsonFields f, string file, string path, SceneObject obj, Func<string, Vector2?>? spriteSize)
@@ -43,6 +43,7 @@ internal static class SoftBodyPart
             Bounce = Ranged(s, "bounce", d.Bounce, 0f, 1f),
             Friction = Ranged(s, "friction", d.Friction, 0f, 2f),
             Bounds = Bounds(s),
+            Settled = s.Bool("settled", false),
         };
         try
         {

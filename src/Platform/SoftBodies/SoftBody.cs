@@ -30,6 +30,10 @@ public sealed class SoftBody : IBehaviour, IPointerHandler, ISoftBody
         var p = owner.Position;
         var s = owner.LossyScale;
         ring = new SoftRing(settings, new Vector2(p.X, p.Y), new Vector2(s.X, s.Y), settings.Bounds ?? SoftBounds.Stage);
+        if (settings.Settled)
+        {
+            ring.Settle(DefaultGravity);
+        }
         Mesh = new RingMesh(ring.Rest);
         written = new Vector2(p.X, p.Y);
         FollowRing();

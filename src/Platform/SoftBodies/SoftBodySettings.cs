@@ -46,6 +46,9 @@ public sealed record SoftBodySettings
     /// <summary>Friction against the bounds (Coulomb, as a share of the push-back).</summary>
     public float Friction { get; init; } = 0.5f;
 
+    /// <summary>The body starts at rest, settled where the scene put it, as if it had been sitting there a while.</summary>
+    public bool Settled { get; init; }
+
     /// <summary>The box the body never leaves, in world units; null keeps it inside the stage.</summary>
     public SoftBounds? Bounds { get; init; }
 

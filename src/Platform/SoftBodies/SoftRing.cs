@@ -29,7 +29,7 @@ public sealed class SoftRing
     private const float SquishDelay = 0.1f;
     private const float HoldStill = 0.3f;
     private const float MaxReach = 1.2f;          // a grab spring pulls no harder than at this stretch
-    private const float ImpactSpeed = 1.2f;
+    private const float ImpactSpeed = 1f;
     private const float ImpactGap = 0.12f;
     private const float BounceBelow = 0.8f;       // slower hits stop dead instead of bouncing
     private const float ThrowShare = 0.3f;
@@ -173,6 +173,22 @@ public sealed class SoftRing
             SubStep(h, g);
         }
         FallAsleepWhenStill(dt, target);
+    }
+
+    /// <summary>
+    /// Lets the body come to rest where it is, before anyone sees it (a slime set down on its table when the scene
+    /// opens rather than slumping onto it in the first second); what it hit on the way is not counted.
+    /// </summary>
+    public void Settle(Vector2 gravity, float maxSeconds = 5f)
+    {
+        const float step = 1f / 50f;
+        for (var t = 0f; t < maxSeconds && !IsAsleep; t += step)
+        {
+            Step(step, gravity);
+        }
+        position.AsSpan().CopyTo(previous);
+        Impacts = 0;
+        LastImpactSpeed = 0f;
     }
 
     /// <summary>
@@ -351,9 +367,14 @@ public sealed class SoftRing
         }
     }
 
-    /// <summary>Points that left the box are put back on its side; their speed into it bounces or stops, with friction along it.</summary>
+    /// <summary>
+    /// Points that left the box are put back on its side; their speed into it bounces or stops, with friction along
+    /// it. A hit is heard by how fast the body as a whole was going into that side, so a body merely settling (its
+    /// sides slumping onto the table) makes no sound.
+    /// </summary>
     private void Collide()
     {
+        var moving = RingMath.Mean(velocity);
         var hardest = 0f;
         for (var i = 0; i < Count; i++)
         {
@@ -361,13 +382,17 @@ public sealed class SoftRing
             ref var v = ref velocity[i];
             if (p.X < bounds.XMin || p.X > bounds.XMax)
             {
+                var inward = p.X <= bounds.XMin ? 1f : -1f;
                 p.X = Math.Clamp(p.X, bounds.XMin, bounds.XMax);
-                hardest = MathF.Max(hardest, HitWall(ref v.X, ref v.Y, p.X <= bounds.XMin ? 1f : -1f, friction * WallFriction));
+                HitWall(ref v.X, ref v.Y, inward, friction * WallFriction);
+                hardest = MathF.Max(hardest, -moving.X * inward);
             }
             if (p.Y < bounds.YMin || p.Y > bounds.YMax)
             {
+                var inward = p.Y <= bounds.YMin ? 1f : -1f;
                 p.Y = Math.Clamp(p.Y, bounds.YMin, bounds.YMax);
-                hardest = MathF.Max(hardest, HitWall(ref v.Y, ref v.X, p.Y <= bounds.YMin ? 1f : -1f, friction));
+                HitWall(ref v.Y, ref v.X, inward, friction);
+                hardest = MathF.Max(hardest, -moving.Y * inward);
             }
         }
         if (hardest > ImpactSpeed && impactCooldown <= 0f)
@@ -379,18 +404,17 @@ public sealed class SoftRing
     }
 
     /// <summary>A hit on a side whose inward direction is <paramref name="inward"/> (+1 or -1) along the normal.</summary>
-    private float HitWall(ref float normal, ref float along, float inward, float grip)
+    private void HitWall(ref float normal, ref float along, float inward, float grip)
     {
         var into = -normal * inward; // speed towards the wall
         if (into <= 0f)
         {
-            return 0f;
+            return;
         }
         var kept = into > BounceBelow ? into * bounce : 0f;
         normal = kept * inward;
         var slow = grip * (into + kept);
         along = MathF.Abs(along) <= slow ? 0f : along - (along > 0f ? slow : -slow);
-        return into;
     }
 
     /// <summary>The guards: a bad number, an area out of its band, a folding ring each bring the body back to a good shape.</summary>

@@ -36,6 +36,18 @@ public class SoftBodySceneTests
     }
 
     [Fact]
+    public void A_body_set_up_settled_is_at_rest_on_its_floor_before_the_first_frame()
+    {
+        var host = Scene();
+        var body = Body(host, "Settled");
+
+        Assert.True(body.IsResting);
+        Assert.Equal(0, body.Impacts);
+        Assert.Equal(2f, body.Ring.Positions.ToArray().Min(p => p.Y), 3);
+        Assert.Equal(body.Centre.Y, host.Find("Settled").Position.Y, 4);
+    }
+
+    [Fact]
     public void It_settles_on_its_table_and_its_object_and_children_follow_it_there()
     {
         var host = Scene();
