@@ -37,13 +37,13 @@ public static class SceneTable
         scenes.Add(Waiting(BuildIndex.BottleEnd, "BottleEnd"));
         scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
         scenes.Add(Waiting(BuildIndex.Dressup, "Dressup"));
-        scenes.Add(Waiting(BuildIndex.SlimeChooser, "SlimeChooser"));
+        scenes.Add(new(BuildIndex.SlimeChooser, "SlimeChooser", "slime_chooser.json", static () => new Slime_Selection_Script()));
         scenes.Add(Waiting(BuildIndex.GlitterSlime, "GlitterSlime"));
         scenes.Add(Waiting(BuildIndex.RainbowSlime, "RainbowSlime"));
         scenes.Add(Waiting(BuildIndex.FluffySlime, "FluffySlime"));
         scenes.Add(new(BuildIndex.SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime.Slime()));
         scenes.Add(new(BuildIndex.SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()));
-        scenes.Add(Waiting(BuildIndex.SlimeLoading, "SlimeLoading"));
+        scenes.Add(new(BuildIndex.SlimeLoading, "SlimeLoading", "slime_loading.json", static () => new Slime_Loading_Script()));
         scenes.Add(Waiting(BuildIndex.Colouring, "Colouring"));
         return scenes;
     }
