@@ -40,7 +40,7 @@ public static class SceneTable
         scenes.Add(new(BuildIndex.SlimeChooser, "SlimeChooser", "slime_chooser.json", static () => new Slime_Selection_Script()));
         scenes.Add(Waiting(BuildIndex.GlitterSlime, "GlitterSlime"));
         scenes.Add(Waiting(BuildIndex.RainbowSlime, "RainbowSlime"));
-        scenes.Add(Waiting(BuildIndex.FluffySlime, "FluffySlime"));
+        scenes.Add(new(BuildIndex.FluffySlime, "FluffySlime", "fluffy_slime.json", static () => new Fluffy_Slime_Making()));
         scenes.Add(new(BuildIndex.SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime.Slime()));
         scenes.Add(new(BuildIndex.SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()));
         scenes.Add(new(BuildIndex.SlimeLoading, "SlimeLoading", "slime_loading.json", static () => new Slime_Loading_Script()));
