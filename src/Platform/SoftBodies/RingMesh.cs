@@ -3,9 +3,10 @@ using System.Numerics;
 namespace BusyFingers.Platform.SoftBodies;
 
 /// <summary>
-/// The mesh a soft body is drawn with: a smooth outline through the ring's points (a closed Catmull-Rom curve,
-/// several vertices per ring edge, so the outline has no visible corner even when the ring bends), two inner
-/// rings part way to the centre and the centre itself. Every vertex also carries where it sits in the rest shape,
+/// The mesh a soft body is drawn with: a smooth outline through the ring's points (a closed centripetal Catmull-Rom
+/// curve, several vertices per ring edge, so the outline has no visible corner even when the ring bends, and no loop
+/// or overshoot where a pulled tip spaces its points unevenly), three inner
+/// rings part way to the centre (close together near the outline, where the picture's own outline is) and the centre itself. Every vertex also carries where it sits in the rest shape,
 /// so a texture laid on the rest shape deforms with the ring. Rings are stored outermost last:
 /// <see cref="Vertex"/>(ring, i) with ring 0 to <see cref="Rings"/> - 1; the centre stands alone. Built into
 /// arrays made once, so drawing a frame allocates nothing.
@@ -13,7 +14,7 @@ namespace BusyFingers.Platform.SoftBodies;
 public sealed class RingMesh
 {
     /// <summary>Where the inner rings sit, as shares of the way from the centre to the outline.</summary>
-    private static readonly float[] RingShares = [0.45f, 0.8f, 1f];
+    private static readonly float[] RingShares = [0.45f, 0.78f, 0.9f, 1f];
 
     /// <summary>Outline vertices at least, however few points the ring has.</summary>
     private const int MinOutline = 96;
@@ -88,10 +89,21 @@ public sealed class RingMesh
         }
     }
 
-    private static Vector2 CatmullRom(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
+    /// <summary>The point a share <paramref name="u"/> of the way from p1 to p2 on the centripetal curve through p0..p3.</summary>
+    private static Vector2 CatmullRom(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u)
     {
-        var t2 = t * t;
-        var t3 = t2 * t;
-        return 0.5f * ((2f * p1) + ((p2 - p0) * t) + (((2f * p0) - (5f * p1) + (4f * p2) - p3) * t2) + (((3f * p1) - p0 - (3f * p2) + p3) * t3));
+        const float tiny = 1e-5f;
+        var t1 = MathF.Max(MathF.Sqrt(Vector2.Distance(p0, p1)), tiny);
+        var t2 = t1 + MathF.Max(MathF.Sqrt(Vector2.Distance(p1, p2)), tiny);
+        var t3 = t2 + MathF.Max(MathF.Sqrt(Vector2.Distance(p2, p3)), tiny);
+        var t = t1 + ((t2 - t1) * u);
+        var a1 = Mix(p0, p1, t / t1);
+        var a2 = Mix(p1, p2, (t - t1) / (t2 - t1));
+        var a3 = Mix(p2, p3, (t - t2) / (t3 - t2));
+        var b1 = Mix(a1, a2, t / t2);
+        var b2 = Mix(a2, a3, (t - t1) / (t3 - t1));
+        return Mix(b1, b2, (t - t1) / (t2 - t1));
     }
+
+    private static Vector2 Mix(Vector2 a, Vector2 b, float share) => a + ((b - a) * share);
 }

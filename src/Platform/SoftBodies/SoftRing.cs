@@ -34,6 +34,8 @@ public sealed class SoftRing
     private const float BounceBelow = 0.8f;       // slower hits stop dead instead of bouncing
     private const float ThrowShare = 0.3f;
     private const float SqueezeShare = 0.25f;     // edge stiffness under squeeze, as a share of under stretch
+    private const float BendShare = 0.3f;         // springs to the next point but one, as a share of the edge's: the
+                                                  // skin rounds off a pulled tip instead of pinching it to a point
     private const float WallFriction = 0.2f;      // the sides are more slippery than the floor and the top
     private static readonly float[] GripWeights = [0.25f, 0.6f, 1f, 0.6f, 0.25f];
     private const float PalmWeight = 0.06f;       // a press deep inside that moves off also holds the whole body, lightly, so it lifts as one
@@ -45,6 +47,7 @@ public sealed class SoftRing
     private readonly Vector2[] rest;
     private readonly Vector2[] goal;
     private readonly float[] edgeRest;
+    private readonly float[] bendRest;
     private readonly Vector2[] gripOffset = new Vector2[5];
     private readonly Vector2[] palmOffset;
     private readonly int[] gripIndex = new int[5];
@@ -78,6 +81,7 @@ public sealed class SoftRing
         rest = new Vector2[n];
         goal = new Vector2[n];
         edgeRest = new float[n];
+        bendRest = new float[n];
         palmOffset = new Vector2[n];
         var half = settings.Size * 0.5f * Vector2.Abs(scale);
         if (half.X * 2.2f > bounds.Size.X || half.Y * 2.2f > bounds.Size.Y)
@@ -93,6 +97,7 @@ public sealed class SoftRing
         for (var i = 0; i < n; i++)
         {
             edgeRest[i] = Vector2.Distance(rest[i], rest[(i + 1) % n]);
+            bendRest[i] = Vector2.Distance(rest[i], rest[(i + 2) % n]);
         }
         restArea = RingMath.Area(rest);
         minFan = MinFanShare * 2f * restArea / n;
@@ -143,7 +148,7 @@ public sealed class SoftRing
     /// <summary>Sub-steps one step of <paramref name="dt"/> takes: enough that the stiffest spring stays well resolved.</summary>
     public int SubSteps(float dt)
     {
-        var stiffness = (4f * kEdge) + kShape + kGrab + (4f * pressure);
+        var stiffness = (4f * kEdge * (1f + BendShare)) + kShape + kGrab + (4f * pressure);
         var omega = MathF.Sqrt(stiffness / mass);
         var damping = ((2f * cEdge) + cShape + cGrab) / mass;
         var n = (int)MathF.Ceiling(MathF.Max(dt * omega / StepRate, dt * damping / 0.5f));
@@ -319,6 +324,15 @@ public sealed class SoftRing
                 var spring = (kEdge * (stretch < 0f ? SqueezeShare * stretch : stretch)) + (cEdge * Vector2.Dot(velocity[j] - velocity[i], dir));
                 force[i] += spring * dir;
                 force[j] -= spring * dir;
+            }
+            var k = j + 1 == n ? 0 : j + 1;
+            var across = position[k] - position[i];
+            var span = across.Length();
+            if (span > 1e-6f)
+            {
+                var bend = kEdge * BendShare * (span - bendRest[i]) / span;
+                force[i] += bend * across;
+                force[k] -= bend * across;
             }
             // The gas pushes each edge out along its normal, in proportion to its length.
             var outward = new Vector2(d.Y, -d.X) * (0.5f * push);

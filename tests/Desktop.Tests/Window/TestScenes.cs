@@ -22,6 +22,9 @@ public static class TestScenes
     public const int Selection = BuildIndex.Selection;
     public const int SlimePlay = BuildIndex.SlimePlay;
     public const int SlimePoking = BuildIndex.SlimePoking;
+    public const int SlimeChooser = BuildIndex.SlimeChooser;
+    public const int SlimeLoading = BuildIndex.SlimeLoading;
+    public const int FluffySlime = BuildIndex.FluffySlime;
 
     public static SceneCatalogue Catalogue()
     {
@@ -39,6 +42,9 @@ public static class TestScenes
             new SceneEntry(Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()),
             new SceneEntry(SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime()),
             new SceneEntry(SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()),
+            new SceneEntry(SlimeChooser, "SlimeChooser", "slime_chooser.json", static () => new Slime_Selection_Script()),
+            new SceneEntry(SlimeLoading, "SlimeLoading", "slime_loading.json", static () => new Slime_Loading_Script()),
+            new SceneEntry(FluffySlime, "FluffySlime", "fluffy_slime.json", static () => new Fluffy_Slime_Making()),
         ]);
     }
 }

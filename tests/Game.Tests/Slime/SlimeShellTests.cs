@@ -96,9 +96,9 @@ public class SlimeShellTests
         Assert.Contains(AdRequest.Interstitial, host.AdsRequested);
         host.AdvanceTo(5.68);
         Assert.Equal(BuildIndex.SlimeLoading, host.CurrentIndex);
+        Assert.DoesNotContain(host.SoundsStarted, s => s.Source == SoundScript.MusicObject); // it starts no music
         host.AdvanceTo(5.72);
         Assert.Equal(lands, host.CurrentIndex);
-        Assert.DoesNotContain(host.SoundsStarted, s => s.Source == SoundScript.MusicObject);
     }
 
     [Fact]
