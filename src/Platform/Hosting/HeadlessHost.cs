@@ -115,8 +115,38 @@ public sealed class HeadlessHost
         Send();
     }
 
-    /// <summary>Presses the centre of the object's touch area (its position when it has none).</summary>
-    public void PressOn(string nameOrPath) => Press(TouchPoint(Find(nameOrPath)));
+    /// <summary>Presses the centre of the object's touch area (its position when it has none), on the stage for UI objects.</summary>
+    public void PressOn(string nameOrPath)
+    {
+        var obj = Find(nameOrPath);
+        if (obj.InCanvas)
+        {
+            PressStage(TouchPoint(obj));
+        }
+        else
+        {
+            Press(TouchPoint(obj));
+        }
+    }
+
+    /// <summary>Presses a point of the stage (where canvases are laid out), whatever the scene camera shows.</summary>
+    public void PressStage(Vector2 stagePoint)
+    {
+        pointerScreen = Runtime.UiLayer.StageToScreen(stagePoint);
+        pointerDown = true;
+        Send();
+    }
+
+    /// <summary>Moves the held finger to a point of the stage in <paramref name="frames"/> even steps, one frame each.</summary>
+    public void DragStageTo(Vector2 stagePoint, int frames = 1)
+    {
+        var start = Runtime.UiLayer.ScreenToStage(pointerScreen);
+        for (var i = 1; i <= frames; i++)
+        {
+            pointerScreen = Runtime.UiLayer.StageToScreen(Vector2.Lerp(start, stagePoint, i / (float)frames));
+            Send();
+        }
+    }
 
     /// <summary>Moves the held finger to <paramref name="worldPoint"/> in <paramref name="frames"/> even steps, one frame each.</summary>
     public void DragTo(Vector2 worldPoint, int frames = 1)

@@ -112,6 +112,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
         {
             throw f.Fail("keep", "only objects at the top of the scene can be kept across loads");
         }
+        UiParts.Read(f, file, path, obj);
         ObjectParts.Read(f, file, path, obj, spriteSize, clips);
         var index = 0;
         foreach (var item in f.Array("behaviours"))
@@ -123,6 +124,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
         {
             BuildObject(child, file, obj, world, childNames, behaviours);
         }
+        UiParts.Finish(f, file, path, obj);
         return obj;
     }
 
@@ -130,6 +132,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
     [
         "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
         "audio", "particles", "text", "animator", "body", "behaviours", "children",
+        .. UiParts.Keys,
     ];
 
     private PendingBehaviour ReadBehaviour(JsonElement element, string file, string where, SceneObject owner)

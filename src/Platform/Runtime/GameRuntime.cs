@@ -13,6 +13,7 @@ using BusyFingers.Platform.Services;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Timing;
 using BusyFingers.Platform.Tweens;
+using BusyFingers.Platform.Ui;
 using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Platform.Runtime;
@@ -61,7 +62,9 @@ public sealed class GameRuntime : IGame
         PhysicsWorld = new Physics2D(World, onFault);
         navigator = new SceneNavigator(World, services.Catalogue, Log);
         buttonRoutines = new ButtonRoutines(routineTable, routines, sequencer.Start);
-        router = new PointerRouter(InputState, World, buttonRoutines, () => Overlay, new Camera2D(Screen));
+        var stage = new Camera2D(Screen);
+        UiLayer = new UiLayer(World, buttonRoutines, stage, CameraRig);
+        router = new PointerRouter(InputState, World, UiLayer.Routines, () => Overlay, stage, UiLayer.Pointer);
         loader = new SceneFileLoader(services.SpriteSize, services.BehaviourFactory);
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
@@ -81,6 +84,7 @@ public sealed class GameRuntime : IGame
     public ParticleSystem Particles { get; }
     public InputState InputState { get; }
     public Camera2D CameraRig { get; }
+    public UiLayer UiLayer { get; }
     public Physics2D PhysicsWorld { get; }
     public IAudioOutput AudioOutput { get; }
     public ISettingsStore SettingsStore { get; }
@@ -108,6 +112,7 @@ public sealed class GameRuntime : IGame
     public ILog Log { get; }
     public IScreen Screen { get; }
     public IVibration Vibration { get; }
+    public IUi Ui => UiLayer;
 
     /// <summary>Loads the first scene at once, before the first frame.</summary>
     public void Boot(int buildIndex)
@@ -141,6 +146,7 @@ public sealed class GameRuntime : IGame
         Overlay?.Update(gameTime);
         try
         {
+            UiLayer.Update(dt);
             router.Update();
         }
         catch (Exception e)
@@ -222,6 +228,7 @@ public sealed class GameRuntime : IGame
             pending.Owner.AddBehaviour(pending.Behaviour);
         }
         CheckPressActions(loaded);
+        UiActionCheck.Check(loaded.Objects, buttonRoutines, loaded.File, script?.GetType().Name);
         ScriptFields.Apply(script, loaded.Fields, World, file);
         navigator.CurrentIndex = entry.Index;
         navigator.CurrentName = entry.Name;

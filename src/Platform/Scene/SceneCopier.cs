@@ -2,7 +2,7 @@ using BusyFingers.Platform.Scene.Components;
 
 namespace BusyFingers.Platform.Scene;
 
-/// <summary>Copies a template object and its children with their parts; behaviours are not copied.</summary>
+/// <summary>Copies a template object and its children with their parts (UI parts too); behaviours are not copied.</summary>
 public static class SceneCopier
 {
     public static SceneObject Copy(SceneObject template, SceneObject? parent, SceneWorld world)
@@ -21,6 +21,7 @@ public static class SceneCopier
                 Copy(child, copy, world);
             }
         }
+        UiCopy.Parts(template, copy);
         return copy;
     }
 
@@ -65,6 +66,7 @@ public static class SceneCopier
             text.Size = l.Size;
             text.Color = l.Color;
             text.SortingOrder = l.SortingOrder;
+            text.Align = l.Align;
         }
         if (from.Body2D is { } body)
         {
