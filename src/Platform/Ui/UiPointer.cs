@@ -20,6 +20,7 @@ internal sealed class UiPointer(SceneWorld world, UiSelection routines, UiLayer 
     private SceneObject? control;
     private SceneObject? view;
     private Vector2 pressedAt;
+    private float heldSeconds;
     private float grab;
 
     private enum Mode
@@ -66,12 +67,14 @@ internal sealed class UiPointer(SceneWorld world, UiSelection routines, UiLayer 
     public void Drag(PointerEvent e)
     {
         var at = ui.ScreenToStage(e.ScreenPoint);
+        heldSeconds += ui.FrameSeconds;
         switch (mode)
         {
             case Mode.Waiting when Vector2.Distance(at, pressedAt) > TapSlop:
                 mode = Mode.Scrolling;
                 control = null;
-                view!.ScrollPart!.BeginDrag(Along(view, at));
+                var along = Along(view!, at);
+                view!.ScrollPart!.BeginDrag(along, heldSeconds > 0f ? (along - Along(view, pressedAt)) / heldSeconds : 0f);
                 break;
             case Mode.Scrolling:
                 view!.ScrollPart!.DragTo(Along(view, at), ui.FrameSeconds);
@@ -105,6 +108,7 @@ internal sealed class UiPointer(SceneWorld world, UiSelection routines, UiLayer 
         control = null;
         view = null;
         grab = 0f;
+        heldSeconds = 0f;
     }
 
     /// <summary>What a tap on a control does: a button calls its press action, a toggle flips and calls its action if it changed.</summary>

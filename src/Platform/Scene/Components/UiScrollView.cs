@@ -163,10 +163,14 @@ public sealed class UiScrollView : IScrollView
         gliding = false;
     }
 
-    /// <summary>The finger takes the content; <paramref name="pointer"/> is its place along the axis in the view's local units.</summary>
-    public void BeginDrag(float pointer)
+    /// <summary>
+    /// The finger takes the content; <paramref name="pointer"/> is its place along the axis in the view's local units and
+    /// <paramref name="fingerSpeed"/> how fast it has come so far, so a quick flick has its speed from the start.
+    /// </summary>
+    public void BeginDrag(float pointer, float fingerSpeed = 0f)
     {
         StopMovement();
+        Velocity = float.IsFinite(fingerSpeed) ? fingerSpeed : 0f;
         IsDragging = true;
         dragPointer = pointer;
         dragOffset = Offset;
