@@ -8,9 +8,9 @@ namespace BusyFingers.Desktop.Rendering;
 /// <summary>
 /// Draws a frame: bars over the whole back buffer, the stage cleared to the scene's background, then every visible
 /// part of the world back to front through one quad batch, clipped to the stage so off-stage items stay hidden, then
-/// the runtime's overlay layer (advert cards and banner).
+/// the canvases in stage units, then the runtime's overlay layer (advert cards and banner).
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
@@ -75,8 +75,9 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         Batch.End();
-        device.Viewport = full;
         stageCamera ??= new Camera2D(runtime.Screen);
+        DrawCanvases(runtime, stageCamera);
+        device.Viewport = full;
         adverts.Draw(Batch, device, runtime, stageCamera);
         if (Overlay is { } overlay)
         {
@@ -121,11 +122,11 @@ public sealed class SceneRenderer : IDisposable
             Batch.Draw(maskSprite.Texture, Vertices.At(m.TopLeft, Color.White, 0, 0), Vertices.At(m.TopRight, Color.White, 1, 0),
                 Vertices.At(m.BottomLeft, Color.White, 0, 1), Vertices.At(m.BottomRight, Color.White, 1, 1));
             Batch.BeginMasked();
-            DrawQuad(sprite.Texture, q, colour);
+            DrawImage(obj, sprite, q, colour);
             Batch.EndMasked();
             return;
         }
-        DrawQuad(sprite.Texture, q, colour);
+        DrawImage(obj, sprite, q, colour);
     }
 
     private void DrawQuad(Texture2D texture, in QuadCorners q, Color colour) =>

@@ -1,5 +1,6 @@
 using BusyFingers.Engine;
 using BusyFingers.Platform.Scene;
+using BusyFingers.Platform.Scene.Components;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
@@ -44,7 +45,7 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
 
     public bool HasFont => fonts != null;
 
-    /// <summary>Draws a label centred on its object, <see cref="TextLabel.Size"/> world units high.</summary>
+    /// <summary>Draws a label on its object (centred, or starting or ending there), <see cref="TextLabel.Size"/> world units high.</summary>
     public void Draw(QuadBatch into, SceneObject obj, float pixelsPerUnit)
     {
         if (fonts == null || obj.TextPart is not { } label)
@@ -59,7 +60,8 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
         unitsPerPixel = label.Size / pixelSize;
         var c = label.Color;
         var colour = new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
-        font.DrawText(this, label.Text, new Vector2(-size.X * 0.5f, -size.Y * 0.5f), colour);
+        var left = label.Align switch { TextAlign.Left => 0f, TextAlign.Right => -size.X, _ => -size.X * 0.5f };
+        font.DrawText(this, label.Text, new Vector2(left, -size.Y * 0.5f), colour);
         batch = null;
     }
 

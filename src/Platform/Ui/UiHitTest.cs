@@ -7,8 +7,9 @@ namespace BusyFingers.Platform.Ui;
 /// <summary>
 /// Finds what of the UI lies under a stage point: an active, enabled touch area, or a scroll view's viewport (which
 /// takes drags on its empty parts), hidden parts of scroll views excluded. The topmost wins as drawn: higher canvas
-/// order, then higher sprite order, then nearer z, then later in scene order; whatever lies inside a scroll view
-/// beats the view itself, so the view only gets what falls between its items.
+/// order, then higher sprite order, then nearer z, then later in scene order. What lies inside an object that takes
+/// the pointer beats that object and ranks at least as high: a panel's lists and buttons lie on the panel, and a
+/// scroll view only gets what falls between its items.
 /// </summary>
 public static class UiHitTest
 {
@@ -63,10 +64,19 @@ public static class UiHitTest
             var canvasOrder = canvas.CanvasPart!.Order;
             var order = obj.SpriteRenderer?.SortingOrder ?? 0;
             var z = obj.LocalToWorld.Translation.Z;
-            var wins = Best == null
-                || (Best.ScrollPart != null && IsBelow(obj, Best))
-                || canvasOrder > bestCanvas
-                || (canvasOrder == bestCanvas && (order > bestOrder || (order == bestOrder && z <= bestZ)));
+            bool wins;
+            if (Best != null && IsBelow(obj, Best))
+            {
+                wins = true;
+                order = Math.Max(order, bestOrder);
+                z = MathF.Min(z, bestZ);
+            }
+            else
+            {
+                wins = Best == null
+                    || canvasOrder > bestCanvas
+                    || (canvasOrder == bestCanvas && (order > bestOrder || (order == bestOrder && z <= bestZ)));
+            }
             if (wins)
             {
                 Best = obj;

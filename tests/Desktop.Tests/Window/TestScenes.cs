@@ -3,7 +3,7 @@ using BusyFingers.Platform.Runtime;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
-/// <summary>The scenes the window tests drive the host through: the showcase from content, and two small fixtures.</summary>
+/// <summary>The scenes the window tests drive the host through: the showcase and cake scene 1 from content, and small fixtures.</summary>
 public static class TestScenes
 {
     public const int Showcase = 0;
@@ -12,6 +12,7 @@ public static class TestScenes
     public const int Loop = 3;
     public const int Mask = 4;
     public const int CakeScene1 = 5;
+    public const int UiKit = 6;
 
     public static SceneCatalogue Catalogue()
     {
@@ -24,6 +25,7 @@ public static class TestScenes
             new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
             new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new BusyFingers.Game.Scene1_Script()),
+            new SceneEntry(UiKit, "UiKit", Path.Combine(folder, "ui_kit.json"), static () => new BusyFingers.Platform.Tests.Ui.UiKitScript()),
         ]);
     }
 }

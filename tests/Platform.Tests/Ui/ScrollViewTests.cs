@@ -31,7 +31,7 @@ public class ScrollViewTests
     {
         var kit = new UiKit();
         var scroll = kit.Horizontal.ScrollPart!;
-        kit.Swipe(new Vector2(1f, -4.65f), new Vector2(-1f, -4.65f), frames: 20);
+        kit.Swipe(new Vector2(1f, -4.62f), new Vector2(-1f, -4.62f), frames: 20);
         kit.Host.Advance(2.0);
         Assert.True(scroll.NormalizedPosition > 0.1f);
         Assert.Empty(kit.Script.Calls);
@@ -129,7 +129,7 @@ public class ScrollViewTests
         kit.Swipe(from, from - new Vector2(1.5f, 0f), frames: 6);
         kit.Host.Frames(3);
         Assert.NotEqual(0f, scroll.Velocity);
-        kit.Host.PressStage(new Vector2(0f, -4.65f));
+        kit.Host.PressStage(new Vector2(0f, -4.62f));
         var held = scroll.Offset;
         kit.Host.Frames(10);
         Assert.Equal(held, scroll.Offset);
@@ -164,13 +164,13 @@ public class ScrollViewTests
         Assert.Equal(0f, across.NormalizedPosition); // a horizontal list starts at its left end
         Assert.Equal(1f, upright.NormalizedPosition); // a vertical one at its top
         Assert.True(UiKit.InsideViewport(kit["Ui/Item_Panel/Lipstick_Scroll/Items/Red"], kit.Horizontal));
-        Assert.True(UiKit.InsideViewport(kit["Ui/Dress_Scroll/Items/Lips"], kit.Vertical));
+        Assert.True(UiKit.InsideViewport(kit["Ui/Dress_Panel/Dress_Scroll/Items/Lips"], kit.Vertical));
 
         across.NormalizedPosition = 1f;
         upright.NormalizedPosition = 0f;
         Assert.True(UiKit.InsideViewport(kit[Star], kit.Horizontal));
-        Assert.True(UiKit.InsideViewport(kit["Ui/Dress_Scroll/Items/Hand"], kit.Vertical));
-        Assert.False(UiKit.InsideViewport(kit["Ui/Dress_Scroll/Items/Lips"], kit.Vertical));
+        Assert.True(UiKit.InsideViewport(kit["Ui/Dress_Panel/Dress_Scroll/Items/Hand"], kit.Vertical));
+        Assert.False(UiKit.InsideViewport(kit["Ui/Dress_Panel/Dress_Scroll/Items/Lips"], kit.Vertical));
         Assert.Throws<ArgumentOutOfRangeException>(() => across.NormalizedPosition = float.NaN);
     }
 
@@ -178,8 +178,8 @@ public class ScrollViewTests
     [InlineData("Ui/Item_Panel/Lipstick_Scroll/Items/Star")]
     [InlineData("Ui/Item_Panel/Lipstick_Scroll/Items/Pink")]
     [InlineData("Ui/Item_Panel/Lipstick_Scroll/Items/Red")]
-    [InlineData("Ui/Dress_Scroll/Items/Hand")]
-    [InlineData("Ui/Dress_Scroll/Items/Box")]
+    [InlineData("Ui/Dress_Panel/Dress_Scroll/Items/Hand")]
+    [InlineData("Ui/Dress_Panel/Dress_Scroll/Items/Box")]
     public void Scrolling_to_an_item_brings_it_inside_the_viewport_at_once_or_by_a_glide(string path)
     {
         var kit = new UiKit();
@@ -203,7 +203,7 @@ public class ScrollViewTests
     public void Scrolling_to_something_outside_its_content_is_a_fault()
     {
         var kit = new UiKit();
-        Assert.Throws<ArgumentException>(() => kit.Horizontal.ScrollPart!.ScrollTo(kit["Ui/Dress_Scroll/Items/Lips"]));
+        Assert.Throws<ArgumentException>(() => kit.Horizontal.ScrollPart!.ScrollTo(kit["Ui/Dress_Panel/Dress_Scroll/Items/Lips"]));
     }
 
     [Fact]

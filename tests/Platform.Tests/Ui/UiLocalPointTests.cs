@@ -50,7 +50,7 @@ public class UiLocalPointTests
         Assert.Throws<ArgumentOutOfRangeException>(() => fill.Size = new Vector2(-1f, 1f));
 
         // A rectangle on a button is its touch area too, wherever its pivot puts it.
-        var item = kit["Ui/Dress_Scroll/Items/Lips"];
+        var item = kit["Ui/Dress_Panel/Dress_Scroll/Items/Lips"];
         Assert.Equal(item.RectPart!.Size, item.TouchArea!.Size);
         Assert.Equal(item.RectPart.Center, item.TouchArea.Center);
     }

@@ -9,8 +9,8 @@ public class UiPressTests
     [Theory]
     [InlineData("Ui/Item_Panel/Lipstick_Scroll/Items/Red", "item_btn Red")]
     [InlineData("Ui/Item_Panel/Lipstick_Scroll/Items/Orange", "item_btn Orange")]
-    [InlineData("Ui/Dress_Scroll/Items/Lips", "dress_btn Lips")]
-    [InlineData("Ui/Dress_Scroll/Items/Kit", "dress_btn Kit")]
+    [InlineData("Ui/Dress_Panel/Dress_Scroll/Items/Lips", "dress_btn Lips")]
+    [InlineData("Ui/Dress_Panel/Dress_Scroll/Items/Polish", "dress_btn Polish")]
     [InlineData("World_Free", "world_btn World_Free")]
     public void A_tap_on_an_item_calls_its_routine_which_reads_the_items_name(string item, string expected)
     {
@@ -51,7 +51,8 @@ public class UiPressTests
         var kit = new UiKit();
         Assert.Equal(new Vector2(0f, -3.9f), kit.At("World_Under"));
         kit.TapStage(new Vector2(0f, -3.9f)); // on the list's second item, over the world button
-        kit.TapStage(new Vector2(-0.7f, -4.6f)); // on the list's frame, between items and still over the world button
+        kit.TapStage(new Vector2(-0.7f, -4.6f)); // in the list, between items and still over the world button
+        kit.TapStage(new Vector2(0.6f, -3.17f)); // on the panel's frame, outside the list, over the world button
         kit.Host.Tap("World_Free");
         Assert.Equal(["item_btn Orange", "world_btn World_Free"], kit.Script.Calls);
     }
@@ -69,7 +70,7 @@ public class UiPressTests
         kit.Host.Frames(1);
 
         kit.TapStage(kit.At("Ui/Item_Panel/Lipstick_Scroll/Items/Red"));
-        kit.TapStage(kit.At("Ui/Dress_Scroll/Items/Polish"));
+        kit.TapStage(kit.At("Ui/Dress_Panel/Dress_Scroll/Items/Polish"));
         var toggle = kit["Ui/Colours/Blue"];
         kit.TapStage(kit.At("Ui/Colours/Blue"));
         // The world button is pressed where the camera now shows it.
@@ -116,9 +117,9 @@ public class UiPressTests
         var kit = new UiKit();
         var ui = (IUi)kit.Host.Runtime.Ui;
         Assert.Null(ui.Selected);
-        kit.Host.Tap("Ui/Dress_Scroll/Items/Lips");
+        kit.Host.Tap("Ui/Dress_Panel/Dress_Scroll/Items/Lips");
         Assert.Equal("Lips", ui.Selected?.Name);
-        kit.Host.Runtime.Scenes.Destroy(kit["Ui/Dress_Scroll/Items/Lips"]);
+        kit.Host.Runtime.Scenes.Destroy(kit["Ui/Dress_Panel/Dress_Scroll/Items/Lips"]);
         Assert.Null(ui.Selected);
     }
 
