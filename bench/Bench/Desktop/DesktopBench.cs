@@ -9,6 +9,7 @@ namespace BusyFingers.Bench.Desktop;
 /// the first presented frame with empty and with warm caches. One MonoGame game per process, so every measurement is
 /// a child process of this one; medians over several runs are printed.
 /// <code>dotnet run -c Release --project bench/Bench -- desktop [runs]</code>
+/// The UI kit scrolled by a finger has a report of its own: <c>desktop ui [runs]</c>.
 /// </summary>
 public static class DesktopBench
 {
@@ -25,6 +26,10 @@ public static class DesktopBench
                 return BareQuads.Run(Warmup, Measured);
             case "startup":
                 return StartupChild.Run(args[1]);
+            case "frames-ui":
+                return Ui.UiScrollFrames.Run(Warmup, Measured);
+            case "ui":
+                return ReportUi(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
             default:
                 var runs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5;
                 return Report(runs);
@@ -62,7 +67,17 @@ public static class DesktopBench
         return 0;
     }
 
-    private static (double Presented, double Art) Startup(string cacheFolder)
+    /// <summary>The UI kit scrolled by a finger in the real window: frame cost and bytes allocated per frame.</summary>
+    private static int ReportUi(int runs)
+    {
+        var results = Enumerable.Range(0, runs).Select(_ => Child("frames-ui")).ToList();
+        Console.WriteLine($"frame, UI kit scrolled by a finger: {Median(results.Select(r => Value(r, "median_ms"))):F3} ms, " +
+            $"bytes allocated per frame {Median(results.Select(r => Value(r, "bytes_per_frame"))):F1} (goal 0)");
+        Console.WriteLine($"  last run: {results[^1]}");
+        return 0;
+    }
+
+        private static (double Presented, double Art) Startup(string cacheFolder)
     {
         var watch = Stopwatch.StartNew();
         double presented = double.NaN, art = double.NaN;
