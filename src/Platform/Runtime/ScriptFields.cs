@@ -9,7 +9,7 @@ namespace BusyFingers.Platform.Runtime;
 
 /// <summary>
 /// Sets a scene script's fields from its scene file ("threshold": 0.5, "obj": "Mixer"), before it starts.
-/// Objects are given by name. An unknown field or a value of the wrong kind is a load error.
+/// Objects are given by name; a field typed to a UI part (a scroll view, a slider) takes that part of the named object. An unknown field or a value of the wrong kind is a load error.
 /// </summary>
 internal static class ScriptFields
 {
@@ -67,6 +67,12 @@ internal static class ScriptFields
             var c = v.EnumerateArray().Select(e => e.GetSingle()).ToArray();
             var v3 = new Vector3(c.ElementAtOrDefault(0), c.ElementAtOrDefault(1), c.ElementAtOrDefault(2));
             return type == typeof(Vector2) ? new Vector2(v3.X, v3.Y) : v3;
+        }
+        if (Ui.UiFieldParts.IsPartType(type))
+        {
+            var objectName = v.GetString() ?? "";
+            var owner = world.Find(objectName) ?? throw new KeyNotFoundException($"no object \"{objectName}\" in the scene");
+            return Ui.UiFieldParts.PartOf(owner, type);
         }
         if (typeof(ISceneObject).IsAssignableFrom(type))
         {

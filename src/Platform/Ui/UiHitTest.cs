@@ -6,8 +6,8 @@ namespace BusyFingers.Platform.Ui;
 
 /// <summary>
 /// Finds what of the UI lies under a stage point: an active, enabled touch area, or a scroll view's viewport (which
-/// takes drags on its empty parts), hidden parts of scroll views excluded. The topmost wins as drawn: higher canvas
-/// order, then higher sprite order, then nearer z, then later in scene order. What lies inside an object that takes
+/// takes drags on its empty parts), hidden parts of scroll views excluded. The topmost wins as drawn: the canvas of
+/// higher order (of equal orders, the later one), then higher sprite order, then nearer z, then later in scene order. What lies inside an object that takes
 /// the pointer beats that object and ranks at least as high: a panel's lists and buttons lie on the panel, and a
 /// scroll view only gets what falls between its items.
 /// </summary>
@@ -49,6 +49,7 @@ public static class UiHitTest
 
     private struct Visitor(Vector2 point) : ISceneVisitor
     {
+        private SceneObject? bestRoot;
         private int bestCanvas;
         private int bestOrder;
         private float bestZ;
@@ -71,15 +72,19 @@ public static class UiHitTest
                 order = Math.Max(order, bestOrder);
                 z = MathF.Min(z, bestZ);
             }
+            else if (Best == null || canvas != bestRoot)
+            {
+                // Canvases are drawn one after another: a later one of the same order lies over an earlier one.
+                wins = Best == null || canvasOrder >= bestCanvas;
+            }
             else
             {
-                wins = Best == null
-                    || canvasOrder > bestCanvas
-                    || (canvasOrder == bestCanvas && (order > bestOrder || (order == bestOrder && z <= bestZ)));
+                wins = order > bestOrder || (order == bestOrder && z <= bestZ);
             }
             if (wins)
             {
                 Best = obj;
+                bestRoot = canvas;
                 bestCanvas = canvasOrder;
                 bestOrder = order;
                 bestZ = z;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace BusyFingers.Platform.Tests.Ui;
 
 /// <summary>Toggles and toggle groups through the pointer and by script.</summary>
@@ -70,6 +72,29 @@ public class ToggleTests
         Assert.Empty(kit.Script.Calls);
         Assert.Equal("Colours", kit["Ui/Colours/Blue"].TogglePart!.Group?.Name);
         Assert.Null(kit["Ui/Eraser"].TogglePart!.Group);
+    }
+
+    [Fact]
+    public void A_toggle_in_a_scroll_view_flips_on_a_tap_but_not_when_the_finger_drags_the_list()
+    {
+        var kit = new UiKit();
+        var items = kit["Ui/Item_Panel/Lipstick_Scroll/Items"];
+        var swatch = kit.Host.Runtime.World.Create("Swatch", items);
+        swatch.AddRect(new Vector2(1.2f, 1.2f));
+        swatch.AddTouchArea(new Vector2(1.2f, 1.2f));
+        var toggle = swatch.AddToggle(false);
+        kit.Host.Frames(1);
+        kit.Horizontal.ScrollPart!.ScrollTo(swatch);
+        var at = UiKit.At(swatch);
+
+        kit.Host.PressStage(at);
+        Assert.False(toggle.IsOn); // waiting: the finger may yet drag the list
+        kit.Host.Release();
+        Assert.True(toggle.IsOn);
+
+        kit.Swipe(at, at + new Vector2(1.5f, 0f));
+        Assert.True(toggle.IsOn);
+        Assert.Equal("Swatch", kit.Host.Runtime.Ui.Selected?.Name);
     }
 
     [Fact]

@@ -12,6 +12,11 @@ public sealed class UiKitScript : ISceneScript
     private IGame? game;
     private bool panelOut;
 
+    /// <summary>Set from the scene file's fields by object name, as UI parts.</summary>
+    public IScrollView? bottomList;
+    public ISlider? brushSize;
+    public IToggleGroup? colours;
+
     public List<string> Calls { get; } = [];
 
     public void Start(IGame game) => this.game = game;

@@ -82,6 +82,24 @@ public class UiPressTests
         Assert.Equal(new Vector2(270f, 854.4f), screen, new Vector2Comparer(0.5f));
     }
 
+    [Theory]
+    [InlineData(1, "panel_btn Cover")]       // a canvas of a higher order lies over the kit's and takes the press
+    [InlineData(0, "panel_btn Cover")]       // of the same order, the later one in scene order is on top
+    [InlineData(-1, "item_btn Orange")]      // of a lower order it lies under the kit's canvas
+    public void Canvases_take_the_pointer_in_their_order(int order, string expected)
+    {
+        var kit = new UiKit();
+        var world = kit.Host.Runtime.World;
+        var canvas = world.Create("Popup");
+        canvas.AddCanvas().Order = order;
+        var cover = world.Create("Cover", canvas);
+        cover.LocalPosition = new Vector3(0f, -3.9f, 0f);
+        cover.AddTouchArea(new Vector2(2f, 2f));
+        cover.AddTapButton("panel_btn");
+        kit.TapStage(new Vector2(0f, -3.9f));
+        Assert.Equal(expected, kit.Script.Calls[0]);
+    }
+
     [Fact]
     public void An_item_scrolled_out_of_the_viewport_cannot_be_pressed_where_it_now_lies()
     {

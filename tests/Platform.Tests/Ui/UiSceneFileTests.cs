@@ -50,12 +50,31 @@ public class UiSceneFileTests
     [MemberData(nameof(Faults))]
     public void A_bad_ui_value_fails_the_load_naming_the_file_the_object_and_the_key(string objects, string where, string problem)
     {
+        var e = LoadFault($$"""{ "name": "BadUi", "objects": {{objects}} }""");
+        Assert.Contains(where, e.Message);
+        Assert.Contains(problem, e.Message);
+    }
+
+    [Fact]
+    public void A_script_field_typed_to_a_ui_part_takes_that_part_and_an_object_without_it_is_a_fault()
+    {
+        var kit = new UiKit();
+        Assert.Same(kit.Horizontal.ScrollPart, kit.Script.bottomList);
+        Assert.Same(kit["Ui/Size_Slider"].SliderPart, kit.Script.brushSize);
+        Assert.Same(kit["Ui/Colours"].ToggleGroupPart, kit.Script.colours);
+
+        var e = LoadFault($$"""{ "name": "BadUi", "objects": {{OnCanvas("""{ "name": "L", "rect": { "size": [3, 0.4] }, "slider": {} }""")}}, "fields": { "bottomList": "L" } }""");
+        Assert.Contains("fields: \"bottomList\"", e.Message);
+        Assert.Contains("\"Ui/L\" has no ScrollView part", e.Message);
+    }
+
+    private static SceneFileException LoadFault(string json)
+    {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File("bad_ui.json"), $$"""{ "name": "BadUi", "objects": {{objects}} }""");
+        File.WriteAllText(folder.File("bad_ui.json"), json);
         var host = new HeadlessHost(new SceneCatalogue([new SceneEntry(0, "BadUi", "bad_ui.json", () => new UiKitScript())]), folder.Root);
         var e = Assert.Throws<SceneFileException>(() => host.Boot(0));
         Assert.EndsWith("bad_ui.json", e.File);
-        Assert.Contains(where, e.Message);
-        Assert.Contains(problem, e.Message);
+        return e;
     }
 }
