@@ -44,22 +44,22 @@ internal sealed class UiPointer(SceneWorld world, UiSelection routines, UiLayer 
         pressedAt = at;
         view = target.ScrollPart != null ? target : UiHitTest.EnclosingScroll(target);
         view?.ScrollPart!.StopMovement();
-        if (target.SliderPart is { } slider)
+        var pressed = ControlOf(target);
+        if (pressed?.SliderPart is { } slider)
         {
             mode = Mode.Sliding;
-            control = target;
-            routines.Select(target);
-            Play(slider.Sound, target);
-            grab = Grab(target, at);
+            control = pressed;
+            routines.Select(pressed);
+            Play(slider.Sound, pressed);
+            grab = Grab(pressed, at);
             Slide(at);
             return true;
         }
-        var acts = target.TapButton is { Enabled: true } || target.TogglePart is { Enabled: true };
-        control = acts ? target : null;
+        control = pressed;
         mode = view != null ? Mode.Waiting : Mode.Held;
-        if (acts && view == null)
+        if (pressed != null && view == null)
         {
-            Act(target);
+            Act(pressed);
         }
         return true;
     }
@@ -111,7 +111,27 @@ internal sealed class UiPointer(SceneWorld world, UiSelection routines, UiLayer 
         heldSeconds = 0f;
     }
 
-    /// <summary>What a tap on a control does: a button calls its press action, a toggle flips and calls its action if it changed.</summary>
+    /// <summary>
+    /// The control a press on <paramref name="hit"/> is for: the hit object or the nearest ancestor that is a button, a
+    /// toggle or a slider (a press on a button's icon presses the button), not looking past a scroll view.
+    /// </summary>
+    private static SceneObject? ControlOf(SceneObject hit)
+    {
+        for (var o = hit; o != null; o = o.ParentObject)
+        {
+            if (o.TapButton is { Enabled: true } || o.TogglePart is { Enabled: true } || o.SliderPart is { Enabled: true })
+            {
+                return o;
+            }
+            if (o.ScrollPart != null || o.CanvasPart != null)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+        /// <summary>What a tap on a control does: a button calls its press action, a toggle flips and calls its action if it changed.</summary>
     private void Act(SceneObject target)
     {
         if (target.TapButton is { Enabled: true } button)

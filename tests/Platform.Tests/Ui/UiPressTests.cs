@@ -34,6 +34,16 @@ public class UiPressTests
     }
 
     [Fact]
+    public void A_tap_on_a_part_of_an_item_that_takes_the_pointer_presses_the_item()
+    {
+        var kit = new UiKit();
+        var icon = kit["Ui/Item_Panel/Lipstick_Scroll/Items/Yellow/Icon"];
+        icon.AddTouchArea(new Vector2(0.8f, 0.8f));
+        kit.TapStage(UiKit.At(icon));
+        Assert.Equal(["item_btn Yellow"], kit.Script.Calls);
+    }
+
+    [Fact]
     public void A_tap_that_wobbles_a_little_still_presses_the_item()
     {
         var kit = new UiKit();
