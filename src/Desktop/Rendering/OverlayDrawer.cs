@@ -1,4 +1,5 @@
 using BusyFingers.Platform.Ads;
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;

@@ -23,6 +23,12 @@ public sealed class QuadBatch : IDisposable
         DepthBufferEnable = false, StencilEnable = true, StencilFunction = CompareFunction.Equal, StencilPass = StencilOperation.Keep, ReferenceStencil = 1,
     };
 
+    // Cut-outs: the cutters' opaque pixels unmark the stencil, so the next quads show everywhere but there.
+    private static readonly DepthStencilState WriteCut = new()
+    {
+        DepthBufferEnable = false, StencilEnable = true, StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace, ReferenceStencil = 0,
+    };
+
     private static readonly BlendState NoColour = new() { ColorWriteChannels = ColorWriteChannels.None };
 
     private readonly BasicEffect effect;
@@ -102,6 +108,22 @@ public sealed class QuadBatch : IDisposable
         active = maskEffect;
         device.BlendState = NoColour;
         device.DepthStencilState = WriteMask;
+    }
+
+    /// <summary>
+    /// Quads from here to <see cref="BeginMasked"/> draw no colour: they mark where the next quads may not show. After
+    /// <see cref="BeginMask"/> they cut into that mask (<paramref name="intoMask"/>); else everything shows but them.
+    /// </summary>
+    public void BeginCut(bool intoMask)
+    {
+        Flush();
+        if (!intoMask)
+        {
+            device.Clear(ClearOptions.Stencil, Color.Transparent, 0f, 1);
+        }
+        active = maskEffect;
+        device.BlendState = NoColour;
+        device.DepthStencilState = WriteCut;
     }
 
     /// <summary>Quads from here to <see cref="EndMasked"/> show only inside the mask just drawn.</summary>

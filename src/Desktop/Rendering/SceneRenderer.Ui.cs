@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Scene;
 using BusyFingers.Platform.Scene.Components;

@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Scene;
 using Microsoft.Xna.Framework;
@@ -110,6 +111,11 @@ public sealed partial class SceneRenderer : IDisposable
         var q = SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX);
         var t = part.Color;
         var colour = new Color(t.R * t.A, t.G * t.A, t.B * t.A, t.A);
+        if (part.ClipTo == null && part.CutOutBy == null)
+        {
+            DrawImage(obj, sprite, q, colour);
+            return;
+        }
         if (part.ClipTo is { } mask)
         {
             // Only the part inside the mask object's sprite shows (a fill revealed by a sliding mask).
@@ -117,16 +123,34 @@ public sealed partial class SceneRenderer : IDisposable
             {
                 return;
             }
-            var m = SpriteGeometry.Corners(mask.LocalToWorld, maskSprite.ImageSize, maskSprite.PivotFromTopLeft, mask.SpriteRenderer.FlipX);
             Batch.BeginMask();
-            Batch.Draw(maskSprite.Texture, Vertices.At(m.TopLeft, Color.White, 0, 0), Vertices.At(m.TopRight, Color.White, 1, 0),
-                Vertices.At(m.BottomLeft, Color.White, 0, 1), Vertices.At(m.BottomRight, Color.White, 1, 1));
-            Batch.BeginMasked();
-            DrawImage(obj, sprite, q, colour);
-            Batch.EndMasked();
-            return;
+            DrawStencil(mask, maskSprite);
         }
+        if (part.CutOutBy is { } cutter)
+        {
+            // Nothing shows where the cutters are opaque (bite marks out of a cake).
+            Batch.BeginCut(intoMask: part.ClipTo != null);
+            var cutters = new CutterQuads(this);
+            CutOutShapes.Visit(cutter, obj, ref cutters);
+        }
+        Batch.BeginMasked();
         DrawImage(obj, sprite, q, colour);
+        Batch.EndMasked();
+    }
+
+    /// <summary>An object's sprite drawn into the stencil: only its shape counts, not its colour or alpha.</summary>
+    internal void DrawStencil(SceneObject obj)
+    {
+        if (textures.Get(obj.SpriteRenderer!.Sprite!) is { } sprite)
+        {
+            DrawStencil(obj, sprite);
+        }
+    }
+
+    private void DrawStencil(SceneObject obj, SpriteTexture sprite)
+    {
+        var m = SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, obj.SpriteRenderer!.FlipX);
+        DrawQuad(sprite.Texture, m, Color.White);
     }
 
     private void DrawQuad(Texture2D texture, in QuadCorners q, Color colour) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
+using BusyFingers.Game.Shell;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Bottle;
 
 /// <summary>
 /// The hundred bottle-cap levels sit at build indices 14 to 113 without gaps, so the next level is always

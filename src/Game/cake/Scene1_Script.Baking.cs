@@ -1,7 +1,8 @@
 using System.Numerics;
 using BusyFingers.Engine;
+using BusyFingers.Game.Kit;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Cake;
 
 /// <summary>Cake scene 1: the batter into the tin, the tin into the oven, baking, and the cake out.</summary>
 public sealed partial class Scene1_Script
@@ -9,19 +10,22 @@ public sealed partial class Scene1_Script
     private const string ClosedDoor = "Oven_Door_Close";
     private const string OpenDoor = "Oven_Door_Open";
 
-    private IEnumerator<Wait> PourBatter()
+    /// <summary>Four seconds in the oven, the door glowing brighter at 0.5, 2 and 3.5 s.</summary>
+    private static readonly BakePlan<Scene1_Script> CakeBake = new() { Door = ClosedDoor };
+
+    private IEnumerable<Wait> PourBatter()
     {
         yield return Wait(0.3f);
         ZoomIn();
         Game.Tweens.Pause("bowl_anim");
         Find("Bowl").LocalScale = Vector3.One;
-        Find("Bowl_Particle").Particles?.Play();
+        PlayParticles("Bowl_Particle");
         Sound("Pouring");
-        Game.Tweens.Scale(Find("Mixture2"), Vector3.Zero, 3f);
-        Game.Tweens.Scale(Find("Mixture_in_Plate"), Vector3.One, 3f);
+        Scale("Mixture2", Vector3.Zero, 3f);
+        Scale("Mixture_in_Plate", Vector3.One, 3f);
         yield return Wait(3f);
         ZoomOut();
-        Find("Bowl_Particle").Particles?.Stop();
+        StopParticles("Bowl_Particle");
         StopSound("Pouring");
         yield return Wait(0.2f);
         Rotate("Bowl", 0f, 0.1f);
@@ -33,79 +37,70 @@ public sealed partial class Scene1_Script
         Move("Big_Plate", 0f, 2.27f, ease: Ease.Linear);
         yield return Wait(0.3f);
         var plate = Find("Big_Plate");
-        plate.Sprite!.SortingOrder = 14;
-        plate.GetChild(0).Sprite!.SortingOrder = 12;
-        plate.GetChild(1).Sprite!.SortingOrder = 13;
-        Move("Oven", 0f, 0f);
-        Sound("Entry_Sound");
+        SpriteOf(plate).SortingOrder = 14;
+        SpriteOf(plate.GetChild(0)).SortingOrder = 12;
+        SpriteOf(plate.GetChild(1)).SortingOrder = 13;
+        Enter("Oven", 0f, 0f);
         yield return Wait(0.3f);
-        Find(ClosedDoor).Button!.Enabled = true;
-        HintHand.Rock(Game, "Hand_Indication1", new Vector3(36.15f, 0f, 80.582f), 0.3f, "h_ind1");
+        ButtonOn(ClosedDoor, true);
+        HintRock("Hand_Indication1", new Vector3(36.15f, 0f, 80.582f), 0.3f, "h_ind1");
     }
 
     public IEnumerator<Wait> oven_door_close_btn()
     {
         yield return Wait(0.2f);
-        Find(ClosedDoor).Button!.Enabled = false;
-        HintHand.Park(Game, "Hand_Indication1", null, "h_ind1");
-        Game.Tweens.RotateLocal(Find("Hand_Indication1"), new Vector3(0f, 0f, 80.582f), 0.1f);
+        ButtonOn(ClosedDoor, false);
+        HintPark("Hand_Indication1", null, "h_ind1");
+        Rotate("Hand_Indication1", new Vector3(0f, 0f, 80.582f), 0.1f);
         yield return Wait(0.1f);
         SpriteShown(ClosedDoor, false);
         SpriteShown(OpenDoor, true);
         Sound("Oven_Open_Sound");
         yield return Wait(0.2f);
-        HintHand.Swing(Game, "Hand_Indication2", new Vector3(0.02f, -1.78f, 0f), 0.5f, "h_ind2");
+        HintSwing("Hand_Indication2", new Vector3(0.02f, -1.78f, 0f), 0.5f, "h_ind2");
         Offer("Big_Plate");
         Sound("Drag_Cake");
     }
 
-    private IEnumerator<Wait> PlateIn()
+    private IEnumerable<Wait> PlateIn()
     {
         yield return Wait(0.3f);
-        Find(OpenDoor).Button!.Enabled = true;
+        ButtonOn(OpenDoor, true);
     }
 
     public IEnumerator<Wait> oven_door_open_btn()
     {
         yield return Wait(0.2f);
-        Find(OpenDoor).Button!.Enabled = false;
+        ButtonOn(OpenDoor, false);
         yield return Wait(0.1f);
         SpriteShown(OpenDoor, false);
         SpriteShown(ClosedDoor, true);
         Sound("Oven_Close_Sound");
-        bar!.SetActive(true);
-        Game.Tweens.MoveLocalX(Marker, 4.95f, 4f).SetEase(Ease.Linear);
-        Sound("Oven_Sound");
-        yield return Wait(0.5f);
-        Find(ClosedDoor).Sprite!.Sprite = "oven_door1";
-        yield return Wait(1.5f);
-        Find(ClosedDoor).Sprite!.Sprite = "oven_door2";
-        yield return Wait(1.5f);
-        Find(ClosedDoor).Sprite!.Sprite = "oven_door3";
-        yield return Wait(0.5f);
-        StopSound("Oven_Sound");
+        foreach (var step in Bake(CakeBake, bar))
+        {
+            yield return step;
+        }
         Sparkle();
         win_sound_play();
-        HintHand.Replay(Game, "Hand_Indication1", "h_ind1");
-        var door = Find(ClosedDoor).Button!;
-        door.PressAction = nameof(oven_door_close_btn2);
-        door.Enabled = true;
+        HintReplay("Hand_Indication1", "h_ind1");
+        SetPressAction(ClosedDoor, nameof(oven_door_close_btn2));
+        ButtonOn(ClosedDoor, true);
     }
 
     public IEnumerator<Wait> oven_door_close_btn2()
     {
         yield return Wait(0.2f);
-        bar!.SetActive(false);
-        Find(ClosedDoor).Button!.Enabled = false;
-        HintHand.Park(Game, "Hand_Indication1", null, "h_ind1");
+        Required(bar, nameof(bar)).SetActive(false);
+        ButtonOn(ClosedDoor, false);
+        HintPark("Hand_Indication1", null, "h_ind1");
         yield return Wait(0.1f);
         SpriteShown(ClosedDoor, false);
         SpriteShown(OpenDoor, true);
         Sound("Oven_Open_Sound");
-        Find("Mixture_in_Plate").Sprite!.Sprite = "cake_baked"; // the batter has baked into a sponge
+        SetSprite("Mixture_in_Plate", "cake_baked"); // the batter has baked into a sponge
         Move("Big_Plate", -0.29f, -1.38f);
-        Game.Tweens.Scale(Find("Big_Plate"), Vector3.One, 0.3f);
+        Scale("Big_Plate", Vector3.One, 0.3f);
         yield return Wait(0.5f);
-        WinSequence.Play(Game);
+        Win();
     }
 }

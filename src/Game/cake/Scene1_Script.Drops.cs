@@ -1,6 +1,7 @@
 using System.Numerics;
+using BusyFingers.Game.Interaction.Drag;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Cake;
 
 /// <summary>Cake scene 1: where each item may be dropped and what it does while held.</summary>
 public sealed partial class Scene1_Script
@@ -8,7 +9,7 @@ public sealed partial class Scene1_Script
     private static readonly DropZone IntoBowl = new(-0.82f, 1.73f, -0.55f, 2.03f);
     private static readonly DropZone IntoOven = new(-2.08f, 2.14f, -2.23f, 0.68f);
 
-    private static readonly DropTable Drops = BuildDrops();
+    private static readonly DropTable DropsTable = BuildDrops();
 
     private static DropTable BuildDrops()
     {

@@ -1,14 +1,13 @@
 using System.Numerics;
 using BusyFingers.Engine;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Cake;
 
 /// <summary>Cake scene 1: cracking the eggs and melting in the butter.</summary>
 public sealed partial class Scene1_Script
 {
-    private IEnumerator<Wait> CrackEgg(string egg, string inBowl, Vector3 openAt, string next, Vector3 nextAt)
+    private IEnumerable<Wait> CrackEgg(string egg, string inBowl, Vector3 openAt, string next, Vector3 nextAt)
     {
-        var item = Find(egg);
         yield return Wait(0.3f);
         ZoomIn();
         Move(egg, -1.28f, -0.38f);
@@ -21,11 +20,11 @@ public sealed partial class Scene1_Script
         Sound("Egg_Sound");
         yield return Wait(0.2f);
         Move(egg, -1.28f, -0.38f, 0.2f);
-        item.Sprite!.Sprite = "egg_1";
+        SetSprite(egg, "egg_1");
         yield return Wait(0.2f);
-        Game.Tweens.MoveLocal(item, openAt, 0.3f);
+        Move(egg, openAt, 0.3f);
         yield return Wait(0.3f);
-        item.Sprite!.Sprite = "egg_2";
+        SetSprite(egg, "egg_2");
         yield return Wait(0.2f);
         ZoomOut();
         Sparkle();
@@ -39,7 +38,7 @@ public sealed partial class Scene1_Script
         Offer(next);
     }
 
-    private IEnumerator<Wait> MeltButter()
+    private IEnumerable<Wait> MeltButter()
     {
         yield return Wait(0.3f);
         ZoomIn();
@@ -47,7 +46,7 @@ public sealed partial class Scene1_Script
         Find("Butter_Plate").LocalScale = Vector3.One;
         Move("Butter", -2.23f, -0.03f);
         yield return Wait(0.15f);
-        Find("Butter").Sprite!.SortingOrder = 13;
+        SetOrder("Butter", 13);
         yield return Wait(0.15f);
         Shown("Butter_in_Bowl", true);
         Shown("Butter", false);
@@ -59,7 +58,7 @@ public sealed partial class Scene1_Script
         Sparkle();
         win_sound_play();
         yield return Wait(0.3f);
-        Enter("Flavour_Bowl", new Vector3(-2.2f, -1.79f, 0f));
+        Enter("Flavour_Bowl", -2.2f, -1.79f);
         yield return Wait(0.3f);
         Offer("Flavour_Bowl");
     }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BusyFingers.Engine;
+using BusyFingers.Game.Interaction.Meters;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Cake;
 
 /// <summary>Cake scene 1: ninety strokes of the mixer turn the ingredients into batter while the bar fills.</summary>
 public sealed partial class Scene1_Script
@@ -12,30 +13,30 @@ public sealed partial class Scene1_Script
     /// <summary>What each tenth stroke does to the batter and the bar; the ninetieth finishes the stirring.</summary>
     private static readonly StirTrigger<Scene1_Script>[] StirSteps =
     [
-        new(10, s => { s.Blend(Toppings, 0.6f, 0.5f); s.Fade("Mixture1", 0.3f, 0.5f); s.BarTo(0.55f); s.StartSequence(s.FlipBatter()); }),
-        new(20, s => { s.Blend(Toppings, 0.3f, 0.5f); s.Fade("Mixture1", 0.6f, 0.5f); s.BarTo(1.1f); }),
-        new(30, s => { s.Blend(Toppings, 0f, 0.5f); s.Fade("Mixture1", 1f, 0.5f); s.BarTo(1.65f); }),
-        new(40, s => { s.Find("Mixture1").Sprite!.Sprite = "mixture3"; s.BarTo(2.2f); }),
-        new(50, s => { s.Blend(Base, 0.6f, 0.3f); s.Fade("Mixture2", 0.3f, 0.3f); s.BarTo(2.75f); }),
-        new(60, s => { s.Blend(Base, 0.3f, 0.3f); s.Fade("Mixture2", 0.6f, 0.3f); s.BarTo(3.3f); }),
-        new(70, s => { s.Blend(Base, 0f, 0.3f); s.Fade("Mixture2", 1f, 0.3f); s.BarTo(3.85f); }),
-        new(80, s => { s.Find("Mixture2").Sprite!.Sprite = "mixture4"; s.BarTo(4.4f); }),
+        new(10, s => { s.Blend(Toppings, 0.6f, 0.5f); s.Fade("Mixture1", 0.3f, 0.5f); s.BarTo(s.bar, 0.55f); s.StartSequence(s.FlipBatter()); }),
+        new(20, s => { s.Blend(Toppings, 0.3f, 0.5f); s.Fade("Mixture1", 0.6f, 0.5f); s.BarTo(s.bar, 1.1f); }),
+        new(30, s => { s.Blend(Toppings, 0f, 0.5f); s.Fade("Mixture1", 1f, 0.5f); s.BarTo(s.bar, 1.65f); }),
+        new(40, s => { s.SetSprite("Mixture1", "mixture3"); s.BarTo(s.bar, 2.2f); }),
+        new(50, s => { s.Blend(Base, 0.6f, 0.3f); s.Fade("Mixture2", 0.3f, 0.3f); s.BarTo(s.bar, 2.75f); }),
+        new(60, s => { s.Blend(Base, 0.3f, 0.3f); s.Fade("Mixture2", 0.6f, 0.3f); s.BarTo(s.bar, 3.3f); }),
+        new(70, s => { s.Blend(Base, 0f, 0.3f); s.Fade("Mixture2", 1f, 0.3f); s.BarTo(s.bar, 3.85f); }),
+        new(80, s => { s.SetSprite("Mixture2", "mixture4"); s.BarTo(s.bar, 4.4f); }),
         new(90, s => s.FinishStirring()),
     ];
 
     /// <summary>The flavour pour ends here: the mixer is offered with its stirring arrow and the bar.</summary>
-    internal void OfferMixer()
+    private void OfferMixer()
     {
         Sound("Mix_Ing");
         Offer("Mixer");
         Stir.Start(obj ?? Find("Mixer"), threshold);
         Shown("Rotate_Object", true);
-        bar!.SetActive(true);
+        Required(bar, nameof(bar)).SetActive(true);
     }
 
     private void FinishStirring()
     {
-        BarTo(4.95f);
+        BarTo(bar, 4.95f);
         mixture_helper = true;
         Shown("Rotate_Object", false);
         StopSound("Mixer_Sound");
@@ -50,10 +51,8 @@ public sealed partial class Scene1_Script
         }
     }
 
-    private void BarTo(float x, float duration = 0.1f) => Game.Tweens.MoveLocalX(Marker, x, duration);
-
     /// <summary>The batter flips back and forth every 0.2 s while it is being stirred.</summary>
-    private IEnumerator<Wait> FlipBatter()
+    private IEnumerable<Wait> FlipBatter()
     {
         while (!mixture_helper)
         {
@@ -66,22 +65,21 @@ public sealed partial class Scene1_Script
 
     private void SetFlip(bool flipped)
     {
-        Find("Mixture1").Sprite!.FlipX = flipped;
-        Find("Mixture2").Sprite!.FlipX = flipped;
+        Flip("Mixture1", flipped);
+        Flip("Mixture2", flipped);
     }
 
-    private IEnumerator<Wait> MixerAway()
+    private IEnumerable<Wait> MixerAway()
     {
         yield return Wait(0.5f);
-        bar!.SetActive(false);
-        BarTo(0f);
+        Required(bar, nameof(bar)).SetActive(false);
+        BarTo(bar, 0f);
         Move("Mixer", 0.74f, 7.41f);
         Sparkle();
         yield return Wait(0.5f);
         Move("Bowl", 1.17f, 1.99f);
         yield return Wait(0.3f);
-        Move("Big_Plate", 0f, -1.22f);
-        Sound("Entry_Sound");
+        Enter("Big_Plate", 0f, -1.22f);
         Game.Tweens.Play("plate_anim");
         yield return Wait(0.5f);
         Game.Tweens.Pause("plate_anim");

@@ -1,7 +1,11 @@
 using System.Numerics;
 using BusyFingers.Engine;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Interaction.Meters;
+using BusyFingers.Game.Kit;
+using BusyFingers.Game.Shell;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Cake;
 
 /// <summary>
 /// Cake scene 1: seven ingredients go into the bowl one after another, the mixer stirs the batter until the
@@ -25,15 +29,16 @@ public sealed partial class Scene1_Script : SceneScript
     /// <summary>Counts the mixer's strokes and changes the batter as it goes.</summary>
     public readonly StirMeter<Scene1_Script> Stir = new(StirSteps);
 
+    protected override DropTable Drops => DropsTable;
+
     protected override void OnStart() => StartSequence(Begin());
 
     public override void Update(float deltaTime) => Stir.Update(this);
 
-    private IEnumerator<Wait> Begin()
+    private IEnumerable<Wait> Begin()
     {
         yield return Wait(0.5f);
-        Move("Bowl", 0.27f, -0.9f);
-        Sound("Entry_Sound");
+        Enter("Bowl", 0.27f, -0.9f);
         yield return Wait(0.3f);
         Game.Tweens.Play("bowl_anim");
         yield return Wait(0.5f);
@@ -41,12 +46,11 @@ public sealed partial class Scene1_Script : SceneScript
         Find("Bowl").LocalScale = Vector3.One;
         Sparkle();
         yield return Wait(0.3f);
-        Move("Flour", -2.27f, -1.72f, ease: Ease.OutBack);
-        Sound("Entry_Sound");
+        Enter("Flour", -2.27f, -1.72f, Ease.OutBack);
         yield return Wait(0.3f);
         Sound("Add_Ingredients");
-        HintHand.Swing(Game, "Flour_Hand", new Vector3(1.33f, 0.78f, 0f), 0.7f, "fh_id").SetEase(Ease.Linear);
-        HintHand.Rock(Game, "Flour_Hand", new Vector3(0f, 0f, 12.952f), 0.7f, "fhr_id");
+        HintSwing("Flour_Hand", new Vector3(1.33f, 0.78f, 0f), 0.7f, "fh_id").SetEase(Ease.Linear);
+        HintRock("Flour_Hand", new Vector3(0f, 0f, 12.952f), 0.7f, "fhr_id");
         Offer("Flour");
     }
 
@@ -121,11 +125,9 @@ public sealed partial class Scene1_Script : SceneScript
     public void big_plate_drag()
     {
         Move("Big_Plate", -0.36f, -0.79f);
-        Game.Tweens.Scale(Find("Big_Plate"), new Vector3(0.75f, 0.75f, 1f), 0.3f);
+        Scale("Big_Plate", new Vector3(0.75f, 0.75f, 1f), 0.3f);
         StartSequence(PlateIn());
     }
-
-    public void win_sound_play() => WinSequence.win_sound_play(Game);
 
     public IEnumerator<Wait> next_btn()
     {
@@ -133,40 +135,8 @@ public sealed partial class Scene1_Script : SceneScript
         Navigation.ViaLoadingScreen(Game, SceneKeys.Scene2);
     }
 
-    // The small verbs the steps are written in.
-
-    internal void Move(string name, float x, float y, float duration = 0.3f, Ease ease = Ease.OutQuad) =>
-        Game.Tweens.MoveLocal(Find(name), new Vector3(x, y, 0f), duration).SetEase(ease);
-
-    internal void Rotate(string name, float z, float duration = 0.3f) =>
-        Game.Tweens.RotateLocal(Find(name), new Vector3(0f, 0f, z), duration);
-
-    internal void Fade(string name, float alpha, float duration) => Game.Tweens.Fade(Find(name), alpha, duration);
-
-    internal void Sound(string name) => SceneSounds.Play(Game, name);
-
-    internal void StopSound(string name) => SceneSounds.Stop(Game, name);
-
-    internal void Sparkle() => Find("2D_PickItem_05").Particles?.Play();
-
-    /// <summary>Shows or hides an object with everything under it.</summary>
-    internal void Shown(string name, bool shown) => Find(name).SetActive(shown);
-
-    /// <summary>Shows or hides only an object's own picture (a door that stays a button).</summary>
-    internal void SpriteShown(string name, bool shown) => Find(name).Sprite!.Enabled = shown;
-
-    internal void Offer(string item) => Game.MakeDraggable(item, Drops, this);
-
     /// <summary>Zooms the kitchen in on the bowl (everything stands on the background).</summary>
-    private void ZoomIn() => Game.Tweens.Scale(Find("Bg"), new Vector3(1.5f, 1.5f, 1f), 0.3f);
+    private void ZoomIn() => Zoom("Bg", 1.5f);
 
-    private void ZoomOut() => Game.Tweens.Scale(Find("Bg"), Vector3.One, 0.3f);
-
-    private void Enter(string name, Vector3 to, Ease ease = Ease.OutQuad)
-    {
-        Game.Tweens.MoveLocal(Find(name), to, 0.3f).SetEase(ease);
-        Sound("Entry_Sound");
-    }
-
-    private ISceneObject Marker => bar!.GetChild(1);
+    private void ZoomOut() => Zoom("Bg", 1f);
 }

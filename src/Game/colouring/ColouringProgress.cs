@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Colouring;
 
 /// <summary>
 /// How much of an erase-to-reveal picture is done: the share of its check points the finger has reached,

@@ -1,6 +1,6 @@
 using BusyFingers.Engine;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>Marks the music holder to survive scene loads and starts the music when it is silent.</summary>
 public sealed class BgSoundScript : IBehaviour

@@ -1,4 +1,5 @@
-namespace BusyFingers.Game;
+
+namespace BusyFingers.Game.Shell;
 
 /// <summary>The fixed build indices the game loads by number.</summary>
 public static class BuildIndex

@@ -1,6 +1,6 @@
 using BusyFingers.Engine;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>
 /// Fits the camera to a background sprite: its whole height on a view at least as wide as it, else its

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>
 /// The web pages the game opens: the developer's store page, the game's own store page and the privacy

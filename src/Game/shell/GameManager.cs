@@ -1,4 +1,5 @@
-namespace BusyFingers.Game;
+
+namespace BusyFingers.Game.Shell;
 
 /// <summary>
 /// What one scene leaves for a later one during a run: the scene key the loading screen routes on, the

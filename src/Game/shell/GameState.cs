@@ -1,4 +1,5 @@
-namespace BusyFingers.Game;
+
+namespace BusyFingers.Game.Shell;
 
 /// <summary>The game's process-wide state in one place, so a host that runs many games in one process can start each afresh.</summary>
 public static class GameState

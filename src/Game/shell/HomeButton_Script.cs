@@ -1,6 +1,6 @@
 using BusyFingers.Engine;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>The home button inside activities: an interstitial, then the chooser by name.</summary>
 public sealed class HomeButton_Script : IBehaviour

@@ -1,6 +1,7 @@
 using BusyFingers.Engine;
+using BusyFingers.Game.Kit;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>
 /// The boot scene: starts the ads service and the progress animation, then the home screen 6 s later.

@@ -1,6 +1,7 @@
 using BusyFingers.Engine;
+using BusyFingers.Game.Kit;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>
 /// The loading screen: the progress animation, an interstitial, then the scene the scene key names.

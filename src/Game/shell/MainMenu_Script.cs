@@ -1,7 +1,8 @@
 using System.Numerics;
 using BusyFingers.Engine;
+using BusyFingers.Game.Kit;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>The home screen: a banner, the music, the title artwork flying in, and its buttons.</summary>
 public sealed class MainMenu_Script : SceneScript

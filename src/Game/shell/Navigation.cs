@@ -1,6 +1,6 @@
 using BusyFingers.Engine;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>The two ways of changing scene.</summary>
 public static class Navigation

@@ -1,6 +1,6 @@
 using BusyFingers.Engine;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>
 /// The progress animation that the boot scene, the loading screen and the slime loading screen share:

@@ -1,4 +1,5 @@
-namespace BusyFingers.Game;
+
+namespace BusyFingers.Game.Shell;
 
 /// <summary>
 /// The keys written to <see cref="GameManager.scene_name"/> before entering the loading screen, and the

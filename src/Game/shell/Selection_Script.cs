@@ -1,6 +1,7 @@
 using BusyFingers.Engine;
+using BusyFingers.Game.Kit;
 
-namespace BusyFingers.Game;
+namespace BusyFingers.Game.Shell;
 
 /// <summary>The activity chooser: five activities through the loading screen, back home, more games.</summary>
 public sealed class Selection_Script : SceneScript

@@ -1,4 +1,5 @@
-namespace BusyFingers.Game;
+
+namespace BusyFingers.Game.Shell;
 
 /// <summary>Paces the cross-promotion panel: how many holders were shown since it last appeared.</summary>
 public sealed class ShowManager

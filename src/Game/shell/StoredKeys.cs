@@ -1,4 +1,5 @@
-namespace BusyFingers.Game;
+
+namespace BusyFingers.Game.Shell;
 
 /// <summary>The stored-settings keys of the game (bottle caps and unlocked items use their objects' names).</summary>
 public static class StoredKeys

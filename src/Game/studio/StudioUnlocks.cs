@@ -1,4 +1,5 @@
-namespace BusyFingers.Game;
+
+namespace BusyFingers.Game.Studio;
 
 /// <summary>
 /// Makeup items unlocked by a rewarded video stay unlocked across launches under a stored key: the name of

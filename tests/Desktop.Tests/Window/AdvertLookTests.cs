@@ -21,7 +21,7 @@ public sealed class AdvertLookTests(HostFixture fixture)
             ads.Initialize();
             ads.ShowBanner();
         });
-        fixture.Advance(LocalAds.InterstitialGap, frame: 0.1);
+        fixture.Advance(LocalAds.InterstitialGap + 1.0, frame: 0.1);
         var plain = fixture.Capture();
 
         fixture.Run(ads.ShowInterstitial);
@@ -47,7 +47,7 @@ public sealed class AdvertLookTests(HostFixture fixture)
     {
         fixture.Run(() =>
         {
-            var screen = new Platform.Runtime.Camera2D(fixture.Host.Runtime.Screen).WorldToScreen(new Vector3(stagePoint, 0f));
+            var screen = new Platform.Cameras.Camera2D(fixture.Host.Runtime.Screen).WorldToScreen(new Vector3(stagePoint, 0f));
             fixture.Host.InjectedPointer = (new Vector2(screen.X, screen.Y), true);
         });
         fixture.Frame();

@@ -1,8 +1,9 @@
 using System.Numerics;
-using BusyFingers.Game;
 using Microsoft.Xna.Framework;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Desktop.Tests.Window;
 

@@ -1,5 +1,6 @@
 using BusyFingers.Desktop.Hosting;
 using BusyFingers.Platform.Runtime;
+using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
@@ -12,7 +13,9 @@ public static class TestScenes
     public const int Loop = 3;
     public const int Mask = 4;
     public const int CakeScene1 = 5;
-    public const int UiKit = 6;
+    public const int Material = 6;
+    public const int CutOut = 7;
+    public const int UiKit = 8;
 
     public static SceneCatalogue Catalogue()
     {
@@ -24,7 +27,9 @@ public static class TestScenes
             new SceneEntry(Quiet, "Quiet", Path.Combine(folder, "quiet.json"), static () => null),
             new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
-            new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new BusyFingers.Game.Scene1_Script()),
+            new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()),
+            new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
+            new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
             new SceneEntry(UiKit, "UiKit", Path.Combine(folder, "ui_kit.json"), static () => new BusyFingers.Platform.Tests.Ui.UiKitScript()),
         ]);
     }

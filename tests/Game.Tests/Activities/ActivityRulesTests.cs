@@ -1,3 +1,7 @@
+using BusyFingers.Game.Bottle;
+using BusyFingers.Game.Colouring;
+using BusyFingers.Game.Studio;
+
 namespace BusyFingers.Game.Tests.Activities;
 
 public class ActivityRulesTests

@@ -1,6 +1,9 @@
 using System.Numerics;
 using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Hosting;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Shell;
+using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Game.Tests.Cake;
 

@@ -1,5 +1,6 @@
 using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Scene;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Game.Tests.Content;
 

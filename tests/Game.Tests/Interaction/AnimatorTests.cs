@@ -1,5 +1,6 @@
 using System.Numerics;
 using BusyFingers.Platform.Hosting;
+using BusyFingers.Game.Interaction.Animators;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using BusyFingers.Platform.Hosting;
+using BusyFingers.Game.Shell;
+using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

@@ -1,4 +1,6 @@
 using BusyFingers.Engine;
+using BusyFingers.Game.Kit;
+using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

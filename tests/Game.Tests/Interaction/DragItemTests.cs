@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Hosting;
+using BusyFingers.Game.Interaction.Drag;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

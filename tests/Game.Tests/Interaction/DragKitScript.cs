@@ -1,5 +1,8 @@
 using System.Numerics;
 using BusyFingers.Engine;
+using BusyFingers.Game.Interaction.Cues;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Kit;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

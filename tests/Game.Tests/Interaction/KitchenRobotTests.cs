@@ -1,5 +1,8 @@
 using System.Numerics;
 using BusyFingers.Platform.Hosting;
+using BusyFingers.Game.Interaction.Cues;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

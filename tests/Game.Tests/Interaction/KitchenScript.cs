@@ -1,10 +1,14 @@
 using System.Numerics;
 using BusyFingers.Engine;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Interaction.Meters;
+using BusyFingers.Game.Kit;
+using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Game.Tests.Interaction;
 
 /// <summary>
-/// The robot kitchen's scene script, written the way the game's scene scripts are: flour and sugar dropped
+/// The robot kitchen's scene script, written only with the kit's verbs, the way every scene script is: flour and sugar dropped
 /// into the bowl, a stirred batter, a wiped cream area, then the win sequence and the next button.
 /// </summary>
 internal sealed class KitchenScript : SceneScript
@@ -30,7 +34,7 @@ internal sealed class KitchenScript : SceneScript
 
     private static readonly StirTrigger<KitchenScript>[] Strokes =
     [
-        new(4, s => s.Game.Tweens.Fade(s.Find("Batter"), 0.5f, 0.5f)),
+        new(4, s => s.Fade("Batter", 0.5f, 0.5f)),
         new(8, s => s.StirringDone()),
     ];
 
@@ -38,6 +42,8 @@ internal sealed class KitchenScript : SceneScript
     public ISceneObject? obj = null;
     public float threshold = 0.5f;
     public readonly StirMeter<KitchenScript> meter = new(Strokes);
+
+    protected override DropTable Drops => Table;
 
     protected override void OnStart()
     {
@@ -47,68 +53,68 @@ internal sealed class KitchenScript : SceneScript
 
     public override void Update(float deltaTime) => meter.Update(this);
 
-    private IEnumerator<Wait> Begin()
+    private IEnumerable<Wait> Begin()
     {
         yield return Wait(0.5f);
-        Enter("Flour", FlourAt);
+        Enter("Flour", FlourAt, Ease.OutBack);
         yield return Wait(0.3f);
-        HintHand.Swing(Game, "Flour_Hand", new Vector3(-0.6f, -2.9f, 0f), 0.7f, "fh_id").SetEase(Ease.Linear);
-        HintHand.Rock(Game, "Flour_Hand", new Vector3(0f, 0f, 12.952f), 0.7f, "fhr_id");
-        Game.MakeDraggable("Flour", Table);
+        HintSwing("Flour_Hand", new Vector3(-0.6f, -2.9f, 0f), 0.7f, "fh_id").SetEase(Ease.Linear);
+        HintRock("Flour_Hand", new Vector3(0f, 0f, 12.952f), 0.7f, "fhr_id");
+        Offer("Flour");
     }
 
     public void flour_drag()
     {
-        SceneSounds.Play(Game, "Add");
-        Game.Tweens.MoveLocal(Find("Flour"), new Vector3(1.2f, 1.6f, 0f), 0.3f);
-        Game.Tweens.RotateLocal(Find("Flour"), new Vector3(0f, 0f, 80f), 0.3f);
+        Sound("Add");
+        Move("Flour", 1.2f, 1.6f);
+        Rotate("Flour", 80f);
         StartSequence(flour_wait());
     }
 
-    private IEnumerator<Wait> flour_wait()
+    private IEnumerable<Wait> flour_wait()
     {
         yield return Wait(0.5f);
-        Game.Tweens.MoveLocal(Find("Flour"), new Vector3(6f, 1.6f, 0f), 0.5f).SetEase(Ease.Linear);
+        Move("Flour", 6f, 1.6f, 0.5f, Ease.Linear);
         win_sound_play();
         yield return Wait(0.5f);
-        Enter("Sugar", SugarAt);
+        Enter("Sugar", SugarAt, Ease.OutBack);
         yield return Wait(0.3f);
-        Game.MakeDraggable("Sugar", Table);
+        Offer("Sugar");
     }
 
     public void sugar_drag()
     {
-        SceneSounds.Play(Game, "Add");
-        Game.Tweens.MoveLocal(Find("Sugar"), new Vector3(1.2f, 1.6f, 0f), 0.3f);
+        Sound("Add");
+        Move("Sugar", 1.2f, 1.6f);
         StartSequence(sugar_wait());
     }
 
-    private IEnumerator<Wait> sugar_wait()
+    private IEnumerable<Wait> sugar_wait()
     {
         yield return Wait(0.5f);
-        Game.Tweens.MoveLocal(Find("Sugar"), new Vector3(-6f, 1.6f, 0f), 0.5f).SetEase(Ease.Linear);
+        Move("Sugar", -6f, 1.6f, 0.5f, Ease.Linear);
         yield return Wait(0.3f);
-        Enter("Mixer", MixerAt);
+        Enter("Mixer", MixerAt, Ease.OutBack);
         yield return Wait(0.3f);
-        Game.MakeDraggable("Mixer", Table);
-        meter.Start(obj!, threshold);
+        Offer("Mixer");
+        meter.Start(Required(obj, nameof(obj)), threshold);
     }
 
     private void StirringDone()
     {
-        Game.Tweens.Fade(Find("Batter"), 1f, 0.5f);
-        SceneSounds.Stop(Game, "Mixer_Sound");
+        Fade("Batter", 1f, 0.5f);
+        StopSound("Mixer_Sound");
         StartSequence(mixer_wait());
     }
 
-    private IEnumerator<Wait> mixer_wait()
+    private IEnumerable<Wait> mixer_wait()
     {
         yield return Wait(0.5f);
-        Game.Tweens.MoveLocal(Find("Mixer"), new Vector3(0.74f, 7.41f, 0f), 0.3f);
+        Move("Mixer", 0.74f, 7.41f);
         yield return Wait(0.3f);
-        Enter(CreamNames.Knife, new Vector3(1.58f, -0.21f, 0f));
+        Enter(CreamNames.Knife, 1.58f, -0.21f, Ease.OutBack);
         yield return Wait(0.3f);
-        Find("Colliders").SetActive(true);
+        Shown("Colliders", true);
         var cream = Find("Cream1");
         cream.Touch!.Enabled = true;
         cream.GetBehaviour<DabPainter>()!.enabled = true;
@@ -117,23 +123,15 @@ internal sealed class KitchenScript : SceneScript
 
     public void first_cream() => StartSequence(first_cream_wait());
 
-    private IEnumerator<Wait> first_cream_wait()
+    private IEnumerable<Wait> first_cream_wait()
     {
         yield return Wait(0.3f);
-        WinSequence.Play(Game);
+        Win();
     }
 
     public IEnumerator<Wait> next_btn()
     {
         yield return Wait(0.2f);
         Game.Scenes.Load(1);
-    }
-
-    public void win_sound_play() => WinSequence.win_sound_play(Game);
-
-    private void Enter(string item, Vector3 at)
-    {
-        Game.Tweens.MoveLocal(Find(item), at, 0.3f).SetEase(Ease.OutBack);
-        SceneSounds.Play(Game, "Entry_Sound");
     }
 }

@@ -2,6 +2,7 @@ using BusyFingers.Engine;
 using BusyFingers.Platform.Logging;
 using BusyFingers.Platform.Services;
 using BusyFingers.Platform.Settings;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

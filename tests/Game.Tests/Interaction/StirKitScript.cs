@@ -1,4 +1,8 @@
 using BusyFingers.Engine;
+using BusyFingers.Game.Interaction.Cues;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Interaction.Meters;
+using BusyFingers.Game.Kit;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using BusyFingers.Platform.Hosting;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Interaction.Meters;
 
 namespace BusyFingers.Game.Tests.Interaction;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Settings;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Game.Tests.Shell;
 

@@ -2,6 +2,7 @@ using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Hosting;
 using BusyFingers.Platform.Runtime;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Game.Tests.Shell;
 

@@ -1,3 +1,5 @@
+using BusyFingers.Game.Shell;
+
 namespace BusyFingers.Game.Tests.Shell;
 
 public class ProgressPlanTests

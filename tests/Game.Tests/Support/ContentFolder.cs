@@ -1,3 +1,4 @@
+
 namespace BusyFingers.Game.Tests.Support;
 
 /// <summary>The repository's content folder, found by walking up from the test binaries.</summary>

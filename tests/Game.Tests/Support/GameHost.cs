@@ -2,6 +2,7 @@ using BusyFingers.Platform.Hosting;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Services;
 using BusyFingers.Platform.Settings;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Game.Tests.Support;
 

@@ -104,6 +104,19 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void Lists_move_in_real_time_when_game_time_is_slowed_or_stopped()
+    {
+        var kit = new UiKit();
+        kit.Host.Runtime.Time.TimeScale = 0f;
+        var scroll = kit.Horizontal.ScrollPart!;
+        var from = kit.At(Red);
+        kit.Swipe(from, from - new Vector2(1.5f, 0f), frames: 6);
+        var atRelease = scroll.Offset;
+        kit.Host.Frames(30);
+        Assert.True(atRelease - scroll.Offset > 0.5f, "the list drifts on in a stopped game");
+    }
+
+        [Fact]
     public void Pulled_past_its_start_the_list_shows_on_rubber_and_springs_back_when_let_go()
     {
         var kit = new UiKit();

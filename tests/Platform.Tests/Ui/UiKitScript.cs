@@ -23,7 +23,8 @@ public sealed class UiKitScript : ISceneScript
 
     public void item_btn() => Note(nameof(item_btn));
 
-    public void dress_btn() => Note(nameof(dress_btn));
+    /// <summary>Takes the pressed item as routines may; it is the control the UI says was pressed.</summary>
+    public void dress_btn(ISceneObject item) => Calls.Add(item == game!.Ui.Selected ? $"dress_btn {item.Name}" : "dress_btn (not the selected control)");
 
     public void world_btn() => Note(nameof(world_btn));
 

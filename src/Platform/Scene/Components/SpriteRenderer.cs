@@ -19,4 +19,14 @@ public sealed class SpriteRenderer : ISpriteRenderer
 
     /// <summary>When set, only the part of this sprite inside that object's sprite is drawn (a bar revealed by a sliding mask).</summary>
     public SceneObject? ClipTo { get; set; }
+
+    /// <summary>When set, the opaque pixels of the sprites under that object (it included) are cut out of this one;
+    /// <see cref="CutOutShapes"/> lists them.</summary>
+    public SceneObject? CutOutBy { get; set; }
+
+    ISceneObject? ISpriteRenderer.CutOutBy
+    {
+        get => CutOutBy;
+        set => CutOutBy = (SceneObject?)value;
+    }
 }

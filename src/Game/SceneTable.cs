@@ -1,0 +1,51 @@
+using BusyFingers.Game.Shell;
+using BusyFingers.Game.Cake;
+using BusyFingers.Game.Bottle;
+
+namespace BusyFingers.Game;
+
+/// <summary>
+/// The game's scenes by build index. Activities still being made show a friendly placeholder scene with
+/// a home button, so every button of the chooser leads somewhere.
+/// </summary>
+public static class SceneTable
+{
+    private const string Placeholder = "placeholder.json";
+
+    public static IReadOnlyList<SceneInfo> All { get; } = Build();
+
+    private static List<SceneInfo> Build()
+    {
+        var scenes = new List<SceneInfo>
+        {
+            new(BuildIndex.Boot, "Boot", "boot.json", static () => new LoadingManager()),
+            new(BuildIndex.Home, "Home", "home.json", static () => new MainMenu_Script()),
+            new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script()),
+        };
+        scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
+        for (var i = 2; i <= 9; i++)
+        {
+            scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
+        }
+        scenes.Add(new(BuildIndex.Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()));
+        scenes.Add(Waiting(BuildIndex.BottleTitle, "BottleTitle"));
+        for (var level = BottleLevels.First; level <= BottleLevels.Last; level++)
+        {
+            scenes.Add(Waiting(level, BottleLevels.SceneName(level)));
+        }
+        scenes.Add(Waiting(BuildIndex.BottleEnd, "BottleEnd"));
+        scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
+        scenes.Add(Waiting(BuildIndex.Dressup, "Dressup"));
+        scenes.Add(Waiting(BuildIndex.SlimeChooser, "SlimeChooser"));
+        scenes.Add(Waiting(BuildIndex.GlitterSlime, "GlitterSlime"));
+        scenes.Add(Waiting(BuildIndex.RainbowSlime, "RainbowSlime"));
+        scenes.Add(Waiting(BuildIndex.FluffySlime, "FluffySlime"));
+        scenes.Add(Waiting(BuildIndex.SlimePlay, "SlimePlay"));
+        scenes.Add(Waiting(BuildIndex.SlimePoking, "SlimePoking"));
+        scenes.Add(Waiting(BuildIndex.SlimeLoading, "SlimeLoading"));
+        scenes.Add(Waiting(BuildIndex.Colouring, "Colouring"));
+        return scenes;
+    }
+
+    private static SceneInfo Waiting(int index, string name) => new(index, name, Placeholder, static () => null);
+}

@@ -1,4 +1,0 @@
-namespace BusyFingers.Game;
-
-/// <summary>A five-frame stepper scenes start on another object.</summary>
-public sealed class Animation_Script : FrameStepper;

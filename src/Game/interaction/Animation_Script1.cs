@@ -1,4 +1,0 @@
-namespace BusyFingers.Game;
-
-/// <summary>A second five-frame stepper, for an object that carries two.</summary>
-public sealed class Animation_Script1 : FrameStepper;

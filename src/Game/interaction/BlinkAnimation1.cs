@@ -1,4 +1,0 @@
-namespace BusyFingers.Game;
-
-/// <summary>A second frame animation for an object that carries two (the blender's second run).</summary>
-public sealed class BlinkAnimation1 : BlinkLoop;

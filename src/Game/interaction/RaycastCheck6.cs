@@ -1,4 +1,0 @@
-namespace BusyFingers.Game;
-
-/// <summary>The dab painter of the first cream area.</summary>
-public sealed class RaycastCheck6 : DabPainter;

@@ -1,4 +1,0 @@
-namespace BusyFingers.Game;
-
-/// <summary>The dab painter of the second cream area.</summary>
-public sealed class RaycastCheck7 : DabPainter;

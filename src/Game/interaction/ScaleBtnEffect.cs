@@ -1,4 +1,0 @@
-namespace BusyFingers.Game;
-
-/// <summary>Carried by scene objects but does nothing; scene scripts may switch it on or remove it with no visible effect.</summary>
-public sealed class ScaleBtnEffect : InertBehaviour;
