@@ -10,8 +10,8 @@ namespace BusyFingers.Desktop.Rendering;
 
 /// <summary>
 /// The canvases, drawn over the world in stage units through the plain stage camera, lowest canvas order first. What
-/// lies inside a scroll view is cut to its viewport with the scissor rectangle (the batch is flushed only where the
-/// cut changes). Sprites on objects with a rectangle are stretched to it, their sliced borders kept at their size.
+/// lies inside a scroll view is cut to its viewport with the scissor rectangle (a new pass only where the cut
+/// changes). Sprites on objects with a rectangle are stretched to it, their sliced borders kept at their size.
 /// </summary>
 public sealed partial class SceneRenderer
 {
@@ -29,10 +29,8 @@ public sealed partial class SceneRenderer
         }
         SortByOrder(canvases);
         var stage = StageView.Of(stageCamera);
-        device.Viewport = stage.Viewport;
-        device.ScissorRectangle = stage.Pixels;
         var scissor = stage.Pixels;
-        Batch.Begin(stage.Projection, Clipped);
+        Batch.Begin(stage.Projection, stage.Pixels);
         var ppu = stageCamera.PixelsPerUnit;
         foreach (var canvas in canvases)
         {
@@ -47,7 +45,7 @@ public sealed partial class SceneRenderer
                 if (cut != scissor)
                 {
                     Batch.End();
-                    device.ScissorRectangle = cut;
+                    Batch.Begin(stage.Projection, stage.Pixels, cut);
                     scissor = cut;
                 }
                 switch (item.Kind)
@@ -65,7 +63,6 @@ public sealed partial class SceneRenderer
             }
         }
         Batch.End();
-        device.ScissorRectangle = stage.Pixels;
     }
 
     /// <summary>The back-buffer pixels an object on a canvas may show in: its scroll views' viewports within the stage.</summary>
@@ -84,14 +81,14 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>A sprite's quad as placed by its pivot, or, on an object with a rectangle, stretched to the rectangle.</summary>
-    private void DrawImage(SceneObject obj, SpriteTexture sprite, in QuadCorners q, Color colour)
+    private void DrawImage(SceneObject obj, SpriteTexture sprite, Color colour)
     {
         if (obj.RectPart is { } rect)
         {
             DrawStretched(obj, rect, sprite, colour);
             return;
         }
-        DrawQuad(sprite.Texture, q, colour);
+        DrawQuad(sprite.Texture, SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, obj.SpriteRenderer!.FlipX), colour);
     }
 
     /// <summary>
