@@ -27,7 +27,7 @@ public sealed partial class SceneObject
 
     public ISpriteRenderer AddSprite(string? sprite = null)
     {
-        SpriteRenderer ??= new SpriteRenderer();
+        SpriteRenderer ??= new SpriteRenderer { Owner = this };
         if (sprite != null)
         {
             SpriteRenderer.Sprite = sprite;
@@ -60,7 +60,7 @@ public sealed partial class SceneObject
 
     public ParticleEmitter AddEmitter(string preset)
     {
-        Emitter = new ParticleEmitter(preset);
+        Emitter = new ParticleEmitter(preset) { Owner = this };
         return Emitter;
     }
 

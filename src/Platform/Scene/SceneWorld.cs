@@ -26,6 +26,9 @@ public sealed class SceneWorld
     /// <summary>Where press actions lead, for checking them when they change.</summary>
     public IButtonRoutines? Routines { get; internal set; }
 
+    /// <summary>Told of sprite swaps, behaviours attached and particles started or stopped; null unless a test records.</summary>
+    public ISceneObserver? Observer { get; set; }
+
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
     internal void BodyAdded(Body2D body)

@@ -19,13 +19,27 @@ public sealed class ParticleEmitter : IParticleEmitter
     /// <summary>How many times it was started; lets the simulation and tests see each burst.</summary>
     public int PlayCount { get; private set; }
 
+    /// <summary>The object this emitter belongs to, so the world's observer can be told which effect started or stopped.</summary>
+    internal SceneObject? Owner { get; init; }
+
     public void Play()
     {
         IsPlaying = true;
         PlayCount++;
+        if (Owner?.World?.Observer is { } observer)
+        {
+            observer.ParticlesPlayed(Owner);
+        }
     }
 
-    public void Stop() => IsPlaying = false;
+    public void Stop()
+    {
+        IsPlaying = false;
+        if (Owner?.World?.Observer is { } observer)
+        {
+            observer.ParticlesStopped(Owner);
+        }
+    }
 
     /// <summary>The particle simulation ends a burst that has played out and whose last particle has died.</summary>
     internal void Finished() => IsPlaying = false;
