@@ -18,7 +18,6 @@ public sealed class PlayTimeline : ISceneRecorder
     private readonly Func<IReadOnlyList<PlayedSound>> sounds;
     private readonly List<SpriteSwap> swaps = [];
     private readonly List<Attachment> attachments = [];
-    private readonly List<Attachment> offers = [];
     private readonly List<ParticleCue> particles = [];
     private readonly List<(ITweenInfo Tween, double Time, string Object)> tweens = [];
     private readonly List<ITweenInfo> live = [];
@@ -46,7 +45,7 @@ public sealed class PlayTimeline : ISceneRecorder
     public IReadOnlyList<StepRecord> Steps => steps;
 
     /// <summary>The items offered to the finger: drag behaviours attached.</summary>
-    public IReadOnlyList<Attachment> Offers => offers;
+    public IEnumerable<Attachment> Offers => attachments.Where(static a => a.Offered);
 
     public IReadOnlyList<SoundStarted> Sounds => [.. sounds().Select(static s => new SoundStarted(s.Time, s.Source, s.Clip))];
 
@@ -108,15 +107,8 @@ public sealed class PlayTimeline : ISceneRecorder
 
     public void SpriteChanged(SceneObject obj, string? from, string? to) => swaps.Add(new SpriteSwap(now(), obj.Path, from, to));
 
-    public void BehaviourAttached(SceneObject obj, IBehaviour behaviour)
-    {
-        var attachment = new Attachment(now(), obj.Path, behaviour.GetType().Name);
-        attachments.Add(attachment);
-        if (behaviour is DragItem)
-        {
-            offers.Add(attachment);
-        }
-    }
+    public void BehaviourAttached(SceneObject obj, IBehaviour behaviour) =>
+        attachments.Add(new Attachment(now(), obj.Path, behaviour.GetType().Name, behaviour is DragItem));
 
     public void ParticlesPlayed(SceneObject obj) => particles.Add(new ParticleCue(now(), obj.Path, true));
 

@@ -14,13 +14,20 @@ namespace BusyFingers.PlayThrough.Scenes;
 /// </summary>
 public sealed class CakeScene1Play : PlayScript
 {
+    // Labels of the steps that the scene's table times its rows from.
+    public const string CakeStarts = "cake scene 1 starts";
+    public const string FlourPressed = "flour pressed";
     public const string Miss = "flour missed";
-    public const string FlourIn = "flour in";
-    public const string Stirring = "stirring";
+    public const string MixerPressed = "mixer pressed";
+    public const string Stirred = "stirred";
     public const string DoorTooEarly = "door too early";
     public const string DoorOpened = "door opened";
     public const string DoorShut = "door shut";
     public const string CakeOut = "cake out";
+    public const string Next = "next";
+
+    /// <summary>The label of the step that drops an item where it works.</summary>
+    public static string In(string item) => $"{item} in";
 
     /// <summary>What goes into the bowl is let go here; the bowl and the tin into the oven there.</summary>
     public static readonly Vector2 InBowl = new(0.45f, 0.75f);
@@ -44,14 +51,14 @@ public sealed class CakeScene1Play : PlayScript
     {
         yield return Advance(1.0);
         yield return Tap("Cake_Button");
-        yield return WaitUntil("cake scene 1 shows", v => v.Index == BuildIndex.CakeScene1, 8);
+        yield return WaitUntil("cake scene 1 shows", v => v.Index == BuildIndex.CakeScene1, 8) with { Label = CakeStarts };
 
         // The flour comes first, with its hint hand; a miss sends it home and brings the hand back.
         yield return Offered("Flour");
         yield return Check("the flour's hint hand shows", v => Assert.True(v.Find("Flour_Hand").SpriteRenderer!.Enabled));
         yield return Advance(0.3);
         yield return Look("flour-offered");
-        yield return Press("Flour");
+        yield return Press("Flour") with { Label = FlourPressed };
         yield return Check("the hand hides while the flour is held", v => Assert.False(v.Find("Flour_Hand").SpriteRenderer!.Enabled));
         yield return Move(At(-2.2f, 2.5f), 8);
         yield return Release() with { Label = Miss };
@@ -62,13 +69,13 @@ public sealed class CakeScene1Play : PlayScript
             Assert.True(v.TweenPlaying("fh_id"));
         });
 
-        yield return Drag("Flour", InBowl) with { Label = FlourIn };
+        yield return Drop("Flour", InBowl);
         yield return Taken("Flour");
         yield return Advance(1.8);
         yield return Look("flour-pouring");
 
         yield return Offered("Sugar_Spoon");
-        yield return Drag("Sugar_Spoon", InBowl);
+        yield return Drop("Sugar_Spoon", InBowl);
         yield return Taken("Sugar_Spoon");
         yield return Advance(1.5);
         yield return Look("sugar-pouring");
@@ -76,7 +83,7 @@ public sealed class CakeScene1Play : PlayScript
         foreach (var item in MoreIngredients)
         {
             yield return Offered(item);
-            yield return Drag(item, InBowl);
+            yield return Drop(item, InBowl);
             yield return Taken(item);
         }
         yield return Check("the eggs and the butter are in the bowl", v => Assert.True(v.Find("Egg1_in_Bowl").ActiveSelf && v.Find("Butter_in_Bowl").ActiveSelf));
@@ -85,7 +92,7 @@ public sealed class CakeScene1Play : PlayScript
         yield return Offered("Mixer");
         yield return Frames(1);
         yield return Check("the mixer's arrival counts one stroke", v => Assert.Equal(1, StrokesCounted(v)));
-        yield return Press("Mixer");
+        yield return Press("Mixer") with { Label = MixerPressed };
         yield return Stir("Mixer", At(0.73f, 0.6f), At(0.73f, -0.1f), strokes: 20);
         yield return Check("up and down never counts, inside the clamps", v =>
         {
@@ -94,9 +101,9 @@ public sealed class CakeScene1Play : PlayScript
         });
         yield return Move(At(3.5f, 3f));
         yield return Check("past the clamps the mixer stops at x 1.81, y 0.7", v => Assert.Equal(new Vector3(1.81f, 0.7f, 0f), v.Find("Mixer").Position));
-        yield return Stir("Mixer", At(0.2f, 0.3f), At(1.7f, 0.3f), "half the strokes are counted", v => StrokesCounted(v) >= 45) with { Label = Stirring };
+        yield return Stir("Mixer", At(0.2f, 0.3f), At(1.7f, 0.3f), "half the strokes are counted", v => StrokesCounted(v) >= 45);
         yield return Look("stirring-half");
-        yield return Stir("Mixer", At(0.2f, 0.3f), At(1.7f, 0.3f), "the ninetieth stroke is counted", v => StrokesCounted(v) >= 90);
+        yield return Stir("Mixer", At(0.2f, 0.3f), At(1.7f, 0.3f), "the ninetieth stroke is counted", v => StrokesCounted(v) >= 90) with { Label = Stirred };
         yield return Release();
         yield return Check("every swipe is a stroke: the one past the clamps and 88 more finish the stirring", v =>
         {
@@ -107,7 +114,7 @@ public sealed class CakeScene1Play : PlayScript
 
         // The oven door waits for the batter: a press while the tin is filling does nothing.
         yield return Offered("Bowl");
-        yield return Drag("Bowl", InOven);
+        yield return Drop("Bowl", InOven);
         yield return Advance(1.0);
         yield return Tap("Oven_Door_Close") with { Label = DoorTooEarly };
         yield return Advance(0.5);
@@ -116,7 +123,7 @@ public sealed class CakeScene1Play : PlayScript
         yield return Tap("Oven_Door_Close") with { Label = DoorOpened };
         yield return Offered("Big_Plate");
         yield return Check("the door shows open", v => Assert.True(v.Find("Oven_Door_Open").SpriteRenderer!.Enabled));
-        yield return Drag("Big_Plate", InOven);
+        yield return Drop("Big_Plate", InOven);
         yield return WaitUntil("the open door can be shut", v => v.Find("Oven_Door_Open").TapButton!.Enabled, 2);
 
         // Baking: the door cannot be pressed until the bar's marker has arrived at its end.
@@ -145,12 +152,14 @@ public sealed class CakeScene1Play : PlayScript
         });
         yield return Advance(0.6); // the confetti is half way down
         yield return Look("win", Shows("the next button's green is on screen", p => Assert.True(p.CountNear(0x5CD67A, 12) > 50)));
-        yield return Tap("Next_Button");
+        yield return Tap("Next_Button") with { Label = Next };
         yield return WaitUntil("the loading screen shows", v => v.Index == BuildIndex.Loading, 1);
         yield return Check("it leads to cake scene 2", _ => Assert.Equal(SceneKeys.Scene2, GameManager.Instance.scene_name));
     }
 
     private static int StrokesCounted(PlayView v) => v.Script<Scene1_Script>().Stir.a;
+
+    private static Step Drop(string item, Vector2 at) => Drag(item, at) with { Label = In(item) };
 
     private static Step Offered(string item) => WaitUntil($"{item} is offered", v => v.IsOffered(item), 10);
 

@@ -8,6 +8,9 @@ public abstract record Step
 
     public string Name => Label ?? Describe();
 
+    /// <summary>The name and, for a labelled step, what it does: how a failure names the step.</summary>
+    public string Title => Label is null ? Describe() : $"{Label}: {Describe()}";
+
     public abstract string Describe();
 
     public abstract void Play(StepContext c);
