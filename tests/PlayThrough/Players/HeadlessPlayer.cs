@@ -31,12 +31,14 @@ public sealed class HeadlessPlayer(Func<HeadlessHost> newGame) : IPlayer
 
     public void Pointer(Vector2 screen, bool down) => Host.Runtime.InputState.SetPointer(screen, down);
 
+    /// <summary>Nothing is drawn headless: the picture checks are the window's.</summary>
     public void Look(string name, IReadOnlyList<PictureCheck> checks)
     {
     }
 
     public Func<SceneObject, bool>? MovedByTweens() => Timeline.MovedByTweens();
 
+    /// <summary>Each start is a game run of its own, so nothing is left to tidy.</summary>
     public void Finish()
     {
     }

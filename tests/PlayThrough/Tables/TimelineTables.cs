@@ -24,11 +24,14 @@ public static class TimelineTables
     {
         var sounds = timeline.Sounds;
         var starts = sections.Select(s => timeline.Step(s.Step).Effect).ToList();
+        for (var i = 1; i < sections.Length; i++)
+        {
+            Assert.True(starts[i] >= starts[i - 1], $"the section after \"{sections[i].Step}\" comes before the one after \"{sections[i - 1].Step}\"");
+        }
         for (var i = 0; i < sections.Length; i++)
         {
             var start = starts[i];
             var end = i + 1 < starts.Count ? starts[i + 1] : double.PositiveInfinity;
-            Assert.True(end >= start, $"the section after \"{sections[i + 1 < sections.Length ? i + 1 : i].Step}\" comes before the one after \"{sections[i].Step}\"");
             var heard = sounds.Where(s => s.Time >= start - Deed.SameMoment && s.Time < end - Deed.SameMoment).ToList();
             var expected = sections[i].Sounds;
             var same = heard.Count == expected.Length && expected.Select((x, k) =>
