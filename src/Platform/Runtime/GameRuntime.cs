@@ -41,6 +41,7 @@ public sealed class GameRuntime : IGame
     private readonly SceneFileLoader loader;
     private readonly Action<Exception> onFault;
     private ISceneScript? script;
+    private ISceneRecorder? recorder;
     private double lastClock;
     private double gameTime;
     private double realTime;
@@ -105,6 +106,18 @@ public sealed class GameRuntime : IGame
     /// <summary>The layer over the scene (advert cards and banner), when the ads service draws one.</summary>
     public IOverlay? Overlay { get; }
     public LoadedScene? CurrentScene { get; private set; }
+
+    /// <summary>Told what the scene graph and the tweens do, from the moment it is set; null (the default) costs nothing.</summary>
+    public ISceneRecorder? Recorder
+    {
+        get => recorder;
+        set
+        {
+            recorder = value;
+            World.Observer = value;
+            TweenService.Observer = value;
+        }
+    }
 
     public IScenes Scenes => navigator;
     public ITime Time { get; }

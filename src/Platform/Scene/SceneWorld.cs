@@ -36,6 +36,9 @@ public sealed class SceneWorld
         }
     }
 
+    /// <summary>Told of sprite swaps, behaviours attached and particles started or stopped; null unless a test records.</summary>
+    public ISceneObserver? Observer { get; set; }
+
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
     internal void BodyAdded(Body2D body)
