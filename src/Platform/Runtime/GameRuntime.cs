@@ -36,9 +36,10 @@ public sealed class GameRuntime : IGame
     private readonly ButtonRoutines buttonRoutines;
     private readonly SceneNavigator navigator;
     private readonly PointerRouter router;
-    private readonly SceneFileLoader loader;
+    private readonly SceneBuilder builder;
     private readonly Action<Exception> onFault;
     private ISceneScript? script;
+    private SceneEntry? currentEntry;
     private double lastClock;
     private double gameTime;
     private double accumulator;
@@ -62,7 +63,7 @@ public sealed class GameRuntime : IGame
         navigator = new SceneNavigator(World, services.Catalogue, Log);
         buttonRoutines = new ButtonRoutines(routineTable, routines, sequencer.Start);
         router = new PointerRouter(InputState, World, buttonRoutines, () => Overlay, new Camera2D(Screen));
-        loader = new SceneFileLoader(services.SpriteSize, services.BehaviourFactory);
+        builder = new SceneBuilder(new SceneFileLoader(services.SpriteSize, services.BehaviourFactory), routineTable, services.ScenesFolder);
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
         Particles = ParticleSystem.ForRuntime(services.ParticlesFolder, Random, Log);
@@ -109,18 +110,12 @@ public sealed class GameRuntime : IGame
     public IScreen Screen { get; }
     public IVibration Vibration { get; }
 
-    /// <summary>Loads the first scene at once, before the first frame.</summary>
+    /// <summary>Loads the first scene at once, before the first frame. There is nothing to fall back on yet, so a
+    /// scene that cannot be built throws (a <see cref="SceneFileException"/> for a fault in its file).</summary>
     public void Boot(int buildIndex)
     {
-        navigator.Load(buildIndex);
-        if (navigator.Requested is { } entry)
-        {
-            LoadNow(entry);
-        }
-        else
-        {
-            throw new SceneBuildException($"no scene at build index {buildIndex} to start with");
-        }
+        var entry = services.Catalogue[buildIndex] ?? throw new SceneBuildException($"no scene at build index {buildIndex} to start with");
+        Enter(builder.Prepare(entry, World));
     }
 
     /// <summary>One frame, its length read from the clock (cut to the longest frame allowed).</summary>
@@ -165,14 +160,8 @@ public sealed class GameRuntime : IGame
         World.EndOfFrame();
         if (navigator.Requested is { } entry)
         {
-            try
-            {
-                LoadNow(entry);
-            }
-            catch (Exception e)
-            {
-                onFault(e);
-            }
+            navigator.Requested = null;
+            LoadRequested(entry);
         }
         SettingsStore.Flush();
     }
@@ -203,29 +192,76 @@ public sealed class GameRuntime : IGame
         }
     }
 
-    private void LoadNow(SceneEntry entry)
+    /// <summary>
+    /// Builds the requested scene completely before the current one goes. When it cannot be built the player stays
+    /// where they were, with one log line; on a scene one only passes through (the loading screen) the home screen
+    /// is opened instead, so a child is never left on a screen with nothing to press.
+    /// </summary>
+    private void LoadRequested(SceneEntry entry)
     {
-        navigator.Requested = null;
+        if (TryPrepare(entry) is { } prepared)
+        {
+            EnterGuarded(prepared);
+            return;
+        }
+        if (HomeInstead(entry) is { } home && TryPrepare(home) is { } homeScene)
+        {
+            EnterGuarded(homeScene);
+        }
+    }
+
+    /// <summary>The home screen, when a scene that cannot be opened was asked for from a scene one only passes through.</summary>
+    private SceneEntry? HomeInstead(SceneEntry failed) =>
+        currentEntry is { PassThrough: true } && services.HomeIndex is { } home && home != failed.Index ? services.Catalogue[home] : null;
+
+    private PreparedScene? TryPrepare(SceneEntry entry)
+    {
+        try
+        {
+            return builder.Prepare(entry, World);
+        }
+        catch (Exception e)
+        {
+            var problem = e is SceneFileException ? e.Message : $"{e.GetType().Name}: {e.Message}";
+            var next = HomeInstead(entry) != null ? "opening the home screen instead" : $"staying on \"{navigator.CurrentName}\"";
+            Log.Info($"scene \"{entry.Name}\" cannot be opened, {next}: {problem}");
+            return null;
+        }
+    }
+
+    private void EnterGuarded(PreparedScene prepared)
+    {
+        try
+        {
+            Enter(prepared);
+        }
+        catch (Exception e)
+        {
+            onFault(e);
+        }
+    }
+
+    /// <summary>Replaces the current scene with one built completely: from here on only game code can fail.</summary>
+    private void Enter(PreparedScene prepared)
+    {
         sequencer.Clear();
         repeating.Clear();
         router.Reset();
         World.UnloadScene();
         PhysicsWorld.Reset();
-        script = entry.CreateScript();
+        World.Adopt(prepared.Staging);
+        var (entry, loaded) = (prepared.Entry, prepared.Loaded);
+        script = prepared.Script;
         routines.Current = new ScriptRoutines(script, routineTable, sequencer.Start);
-        var file = Path.Combine(services.ScenesFolder, entry.File);
-        var loaded = loader.Load(file, World);
-        CameraRig.OrthographicSize = loaded.CameraSize; // before behaviours, which may fit the camera
-        foreach (var pending in loaded.Behaviours)
-        {
-            ScriptFields.Apply(pending.Behaviour, pending.Fields, World, file);
-            pending.Owner.AddBehaviour(pending.Behaviour);
-        }
-        CheckPressActions(loaded);
-        ScriptFields.Apply(script, loaded.Fields, World, file);
+        currentEntry = entry;
         navigator.CurrentIndex = entry.Index;
         navigator.CurrentName = entry.Name;
         CurrentScene = loaded;
+        CameraRig.OrthographicSize = loaded.CameraSize; // before behaviours, which may fit the camera
+        foreach (var pending in loaded.Behaviours)
+        {
+            pending.Owner.AddBehaviour(pending.Behaviour);
+        }
         foreach (var tween in loaded.Tweens)
         {
             AuthoredTweens.Create(TweenService, tween);
@@ -241,27 +277,6 @@ public sealed class GameRuntime : IGame
         catch (Exception e)
         {
             onFault(e);
-        }
-    }
-
-    private void CheckPressActions(LoadedScene loaded)
-    {
-        foreach (var obj in loaded.Objects)
-        {
-            CheckPressActions(obj, loaded.File);
-        }
-    }
-
-    private void CheckPressActions(SceneObject obj, string file)
-    {
-        if (obj.TapButton is { } button && !buttonRoutines.Has(obj, button.PressAction))
-        {
-            var owner = script?.GetType().Name ?? "this scene (it has no script)";
-            throw new SceneFileException(file, $"{obj.Path}: button: \"action\"", $"\"{button.PressAction}\" is not a routine of {owner}");
-        }
-        foreach (var child in obj.Children)
-        {
-            CheckPressActions(child, file);
         }
     }
 
@@ -283,7 +298,6 @@ public sealed class GameRuntime : IGame
             StartOnLoad(child);
         }
     }
-
 
     private void Fault(Exception e)
     {

@@ -13,6 +13,7 @@ public sealed class SceneWorld
     private readonly List<SceneObject> roots = [];
     private readonly List<SceneObject> pendingUnlink = [];
     private readonly List<Body2D> bodies = [];
+    private SceneWorld? keptFrom;
 
     public SceneWorld(IAudioOutput audioOutput) => AudioOutput = audioOutput;
 
@@ -38,7 +39,17 @@ public sealed class SceneWorld
 
     internal void BodyRemoved(Body2D body) => bodies.Remove(body);
 
-    public SceneObject? Find(string nameOrPath)
+    /// <summary>
+    /// The world a scene is built into before it replaces the current one: while building, finds see the objects
+    /// <paramref name="live"/> keeps across loads first (as they will sit first once the scene is in), then the
+    /// new objects. Nothing built here runs until <see cref="Adopt"/> moves it into the live world.
+    /// </summary>
+    public static SceneWorld Staging(SceneWorld live) => new(live.AudioOutput) { keptFrom = live };
+
+    public SceneObject? Find(string nameOrPath) =>
+        keptFrom?.Find(nameOrPath, keptOnly: true) ?? Find(nameOrPath, keptOnly: false);
+
+    private SceneObject? Find(string nameOrPath, bool keptOnly)
     {
         var path = nameOrPath.AsSpan();
         var slash = path.IndexOf('/');
@@ -46,7 +57,7 @@ public sealed class SceneWorld
         {
             foreach (var root in roots)
             {
-                if (root.IsDestroyed)
+                if (root.IsDestroyed || (keptOnly && !root.KeepAcrossLoads))
                 {
                     continue;
                 }
@@ -65,12 +76,29 @@ public sealed class SceneWorld
         var rest = path[(slash + 1)..];
         foreach (var root in roots)
         {
-            if (!root.IsDestroyed && first.SequenceEqual(root.Name) && root.FindDescendant(rest) is { } hit)
+            if (!root.IsDestroyed && (!keptOnly || root.KeepAcrossLoads) && first.SequenceEqual(root.Name) && root.FindDescendant(rest) is { } hit)
             {
                 return hit;
             }
         }
         return null;
+    }
+
+    /// <summary>Moves every root of <paramref name="staging"/> (a scene built completely) to the end of this world,
+    /// bodies and all; the staging world is empty afterwards.</summary>
+    public void Adopt(SceneWorld staging)
+    {
+        foreach (var root in staging.roots)
+        {
+            root.MoveTo(this);
+            roots.Add(root);
+        }
+        foreach (var body in staging.bodies)
+        {
+            BodyAdded(body);
+        }
+        staging.roots.Clear();
+        staging.bodies.Clear();
     }
 
     public SceneObject Create(string name, SceneObject? parent = null)
