@@ -120,6 +120,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         runtime = new GameRuntime(new RuntimeServices
         {
             Catalogue = options.Catalogue,
+            HomeIndex = options.HomeIndex,
             ScenesFolder = Path.Combine(content, "scenes"),
             Clock = options.Clock,
             Settings = options.Settings ?? new FileSettingsStore(FileSettingsStore.DefaultFolder(), Log),

@@ -22,5 +22,9 @@ public static class GameCatalogue
     }
 
     private static IEnumerable<SceneEntry> Entries() =>
-        SceneTable.All.Select(static s => new SceneEntry(s.Index, s.Name, s.File, s.Script));
+        SceneTable.All.Select(static s => new SceneEntry(s.Index, s.Name, s.File, s.Script, PassThrough(s.Index)));
+
+    /// <summary>The screens a child only passes through on the way to another: a scene that cannot be opened from
+    /// one of them sends the child home rather than leaving them there.</summary>
+    public static bool PassThrough(int index) => index is BuildIndex.Boot or BuildIndex.Loading or BuildIndex.SlimeLoading;
 }

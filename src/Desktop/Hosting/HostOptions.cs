@@ -1,3 +1,4 @@
+using BusyFingers.Game;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Timing;
@@ -12,6 +13,9 @@ public sealed record HostOptions
 {
     public required SceneCatalogue Catalogue { get; init; }
     public int BootIndex { get; init; }
+
+    /// <summary>The home screen, opened when a scene fails to open from a screen one only passes through; null stays put.</summary>
+    public int? HomeIndex { get; init; }
 
     /// <summary>The content folder (scenes/, art/, sounds/).</summary>
     public required string ContentFolder { get; init; }
@@ -58,6 +62,7 @@ public sealed record HostOptions
         return new HostOptions
         {
             Catalogue = GameCatalogue.Build(),
+            HomeIndex = BuildIndex.Home,
             ContentFolder = Hosting.ContentFolder.Find(),
             ArtCacheFolder = Path.Combine(cache, "art"),
             SoundCacheFolder = Path.Combine(cache, "sounds"),

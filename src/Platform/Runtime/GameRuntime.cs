@@ -118,6 +118,20 @@ public sealed class GameRuntime : IGame
         Enter(builder.Prepare(entry, World));
     }
 
+    /// <summary>
+    /// Builds <paramref name="text"/> as the file of <paramref name="entry"/> to one side, tweens included, and drops
+    /// it: it throws what loading it would, and the running scene is not touched. For checking scene files.
+    /// </summary>
+    public void BuildAside(SceneEntry entry, string text)
+    {
+        var prepared = builder.Prepare(entry, World, text);
+        var scratch = new TweenService(static () => 0.0);
+        foreach (var tween in prepared.Loaded.Tweens)
+        {
+            AuthoredTweens.Create(scratch, tween);
+        }
+    }
+
     /// <summary>One frame, its length read from the clock (cut to the longest frame allowed).</summary>
     public void Tick()
     {
