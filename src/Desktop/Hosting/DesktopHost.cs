@@ -160,7 +160,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         catch (Exception e) when (!options.RethrowFaults)
         {
-            Log.Info($"fault in frame of scene \"{game.Scenes.CurrentName}\": {e}");
+            game.Faults.Report($"fault in frame of scene \"{game.Scenes.CurrentName}\"", e);
         }
         if (!ReferenceEquals(game.CurrentScene, preloaded))
         {

@@ -50,6 +50,7 @@ public sealed class GameRuntime : IGame
         onFault = Fault;
         LogSink = services.Log as LogSink;
         Log = services.Log ?? new LogSink();
+        Faults = new FaultLog(Log);
         SettingsStore = services.Settings ?? new MemorySettings();
         AudioOutput = services.Audio ?? new RecordingAudioOutput();
         World = new SceneWorld(AudioOutput);
@@ -86,6 +87,9 @@ public sealed class GameRuntime : IGame
     public IAudioOutput AudioOutput { get; }
     public ISettingsStore SettingsStore { get; }
     public LogSink? LogSink { get; }
+
+    /// <summary>Where faults of game code are logged, a repeating one counted rather than logged every frame.</summary>
+    public FaultLog Faults { get; }
     public Timeline Timeline => timeline;
     public SceneObject? HeldObject => router.Held;
     public ISceneScript? Script => script;
@@ -258,6 +262,7 @@ public sealed class GameRuntime : IGame
     /// <summary>Replaces the current scene with one built completely: from here on only game code can fail.</summary>
     private void Enter(PreparedScene prepared)
     {
+        Faults.Flush();
         sequencer.Clear();
         repeating.Clear();
         router.Reset();
@@ -315,7 +320,7 @@ public sealed class GameRuntime : IGame
 
     private void Fault(Exception e)
     {
-        Log.Info($"fault in scene \"{navigator.CurrentName}\": {e}");
+        Faults.Report($"fault in scene \"{navigator.CurrentName}\"", e);
         if (services.RethrowFaults)
         {
             ExceptionDispatchInfo.Capture(e).Throw();
