@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using BusyFingers.Engine;
+using BusyFingers.Platform.Files;
 
 namespace BusyFingers.Desktop.Art;
 
@@ -40,8 +41,13 @@ public sealed class ArtCache
         sprite = null;
         try
         {
-            using var stream = new FileStream(PathOf(key), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 16);
-            sprite = ArtCacheFile.TryRead(stream, key);
+            // Only a regular file: a named pipe in its place would hold this reader forever.
+            using var stream = RegularFile.OpenRead(PathOf(key), out var kind, 1 << 16);
+            if (kind == FileKind.Special)
+            {
+                log?.Info($"art cache: {PathOf(key)} is not a regular file; the sprite is rasterized and the entry written anew");
+            }
+            sprite = stream == null ? null : ArtCacheFile.TryRead(stream, key);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
