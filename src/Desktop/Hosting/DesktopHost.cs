@@ -39,6 +39,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     public DesktopHost(HostOptions options)
     {
+        // SDL has started by now; without a display it has fallen back to a surface nobody can see.
+        if (Display.MissingAfterStart() is { } why)
+        {
+            throw new StartupException(Display.Needed(why));
+        }
         this.options = options;
         logWriter = new LogWriter(options.LogFile);
         Log = new LogSink(logWriter);

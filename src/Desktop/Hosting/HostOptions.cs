@@ -54,6 +54,9 @@ public sealed record HostOptions
     /// <summary>Runs after every frame's update, for tools built on the host (the scene browser's keys).</summary>
     public Action<DesktopHost>? AfterUpdate { get; init; }
 
+    /// <summary>The log file's name in the user data folder.</summary>
+    public const string LogFileName = "busyfingers.log";
+
     /// <summary>The game as a child plays it: its own scenes from the first, settings and caches in the user's folders.</summary>
     public static HostOptions ForGame()
     {
@@ -66,7 +69,7 @@ public sealed record HostOptions
             ContentFolder = Hosting.ContentFolder.Find(),
             ArtCacheFolder = Path.Combine(cache, "art"),
             SoundCacheFolder = Path.Combine(cache, "sounds"),
-            LogFile = Path.Combine(data, "busyfingers.log"),
+            LogFile = Path.Combine(data, LogFileName),
         };
     }
 }

@@ -35,6 +35,18 @@ public sealed class LogWriter : TextWriter
 
     public long MaxFileBytes { get; }
 
+    /// <summary>True while lines go to the log file as well as standard error.</summary>
+    public bool HasFile
+    {
+        get
+        {
+            lock (gate)
+            {
+                return file != null;
+            }
+        }
+    }
+
     /// <summary>The file the previous lines rotated into.</summary>
     public static string OlderFile(string path) => path + ".1";
 

@@ -1,5 +1,4 @@
 using BusyFingers.Platform.Content;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using BusyFingers.Desktop.Art;
 using BusyFingers.Engine;
@@ -14,8 +13,6 @@ public static unsafe class WindowIcon
 {
     public const string Sprite = "ui/app_icon";
     private const int Side = 64;
-
-    private static readonly string[] SdlNames = ["SDL2", "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll"];
 
     public static void Apply(IntPtr sdlWindow, ArtCatalog catalog, ILog log)
     {
@@ -38,7 +35,7 @@ public static unsafe class WindowIcon
 
     private static void Set(IntPtr window, byte[] rgba, int width, int height, ILog log)
     {
-        if (!TryLoadSdl(out var sdl)
+        if (!SdlLibrary.TryLoad(out var sdl)
             || !NativeLibrary.TryGetExport(sdl, "SDL_CreateRGBSurfaceFrom", out var create)
             || !NativeLibrary.TryGetExport(sdl, "SDL_SetWindowIcon", out var setIcon)
             || !NativeLibrary.TryGetExport(sdl, "SDL_FreeSurface", out var free))
@@ -60,20 +57,6 @@ public static unsafe class WindowIcon
             setWindowIcon(window, surface);
             freeSurface(surface);
         }
-    }
-
-    private static bool TryLoadSdl(out IntPtr handle)
-    {
-        foreach (var name in SdlNames)
-        {
-            if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out handle)
-                || NativeLibrary.TryLoad(name, Assembly.GetExecutingAssembly(), null, out handle))
-            {
-                return true;
-            }
-        }
-        handle = IntPtr.Zero;
-        return false;
     }
 
     /// <summary>SDL surfaces hold straight alpha; our rasters are premultiplied.</summary>
