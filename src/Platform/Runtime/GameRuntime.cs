@@ -87,7 +87,6 @@ public sealed class GameRuntime : IGame
     public IAudioOutput AudioOutput { get; }
     public ISettingsStore SettingsStore { get; }
     public LogSink? LogSink { get; }
-
     /// <summary>Where faults of game code are logged, a repeating one counted rather than logged every frame.</summary>
     public FaultLog Faults { get; }
     public Timeline Timeline => timeline;
@@ -242,7 +241,7 @@ public sealed class GameRuntime : IGame
         {
             var problem = e is SceneFileException ? e.Message : $"{e.GetType().Name}: {e.Message}";
             var next = HomeInstead(entry) != null ? "opening the home screen instead" : $"staying on \"{navigator.CurrentName}\"";
-            Log.Info($"scene \"{entry.Name}\" cannot be opened, {next}: {problem}");
+            Log.Info($"scene \"{entry.Name}\" cannot be opened, {next}: {problem.ReplaceLineEndings(" ")}");
             return null;
         }
     }
