@@ -60,7 +60,10 @@ internal readonly struct JsonFields
     /// <summary>The object under <paramref name="key"/>, named <paramref name="where"/> in errors.</summary>
     public JsonFields At(string key, string where, params string[] allowedKeys)
     {
-        var v = Raw(key);
+        if (!element.TryGetProperty(key, out var v))
+        {
+            throw Fail(key, "an object is required");
+        }
         return v.ValueKind == JsonValueKind.Object
             ? new JsonFields(v, File, where, error, allowedKeys)
             : throw Fail(key, $"an object is required, found {Describe(v)}");
