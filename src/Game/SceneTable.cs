@@ -18,9 +18,9 @@ public static class SceneTable
     {
         var scenes = new List<SceneInfo>
         {
-            new(BuildIndex.Boot, "Boot", "boot.json", static () => new LoadingManager()),
+            new(BuildIndex.Boot, "Boot", "boot.json", static () => new LoadingManager(), PassThrough: true),
             new(BuildIndex.Home, "Home", "home.json", static () => new MainMenu_Script()),
-            new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script()),
+            new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script(), PassThrough: true),
         };
         scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
         for (var i = 2; i <= 9; i++)

@@ -33,6 +33,7 @@ public sealed class HeadlessHost
             Catalogue = catalogue,
             ScenesFolder = scenesFolder,
             Clock = clock,
+            HomeIndex = options.HomeIndex,
             Settings = options.Settings ?? new MemorySettings(),
             Audio = audio,
             Log = Log,

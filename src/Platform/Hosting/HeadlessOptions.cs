@@ -8,6 +8,9 @@ public sealed record HeadlessOptions
 {
     public ulong Seed { get; init; } = 1;
     public ISettingsStore? Settings { get; init; }
+
+    /// <summary>The home screen's build index, opened when a scene fails to open from a pass-through scene.</summary>
+    public int? HomeIndex { get; init; }
     public IResources? Resources { get; init; }
     public Func<string, Vector2?>? SpriteSize { get; init; }
     public Func<string, IBehaviour?>? BehaviourFactory { get; init; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using BusyFingers.Engine;
+using BusyFingers.Platform.Json;
 using BusyFingers.Platform.Scene;
 using BusyFingers.Platform.Scene.Components;
 
@@ -21,11 +22,11 @@ internal static class UiParts
     private static readonly string[] SliderKeys = ["min", "max", "value", "whole", "handle", "fill", "action", "sound", "enabled"];
     private static readonly string[] ProgressKeys = ["value", "fill"];
 
-    public static void Read(JsonFields f, string file, string path, SceneObject obj)
+    public static void Read(JsonFields f, SceneObject obj)
     {
         if (f.Has("canvas"))
         {
-            var c = new JsonFields(f.Raw("canvas"), file, path + ": canvas", "order");
+            var c = f.Object("canvas", "order");
             if (obj.ParentObject?.CanvasRoot != null)
             {
                 throw f.Fail("canvas", "a canvas cannot sit inside another canvas");
@@ -34,12 +35,12 @@ internal static class UiParts
         }
         if (f.Has("rect"))
         {
-            ReadRect(new JsonFields(f.Raw("rect"), file, path + ": rect", "size", "pivot", "slice"), obj);
+            ReadRect(f.Object("rect", "size", "pivot", "slice"), obj);
         }
         var onCanvas = obj.InCanvas;
         if (f.Has("scroll"))
         {
-            var s = Part(f, file, path, "scroll", ScrollKeys, onCanvas);
+            var s = Part(f, "scroll", ScrollKeys, onCanvas);
             if (!s.Has("axis"))
             {
                 throw s.Fail("axis", "\"horizontal\" or \"vertical\" is required");
@@ -53,7 +54,7 @@ internal static class UiParts
         }
         if (f.Has("toggle"))
         {
-            var t = Part(f, file, path, "toggle", ToggleKeys, onCanvas);
+            var t = Part(f, "toggle", ToggleKeys, onCanvas);
             if (f.Has("button"))
             {
                 throw f.Fail("toggle", "a toggle takes its own presses: it cannot also carry a \"button\"");
@@ -65,16 +66,16 @@ internal static class UiParts
         }
         if (f.Has("toggleGroup"))
         {
-            var g = Part(f, file, path, "toggleGroup", ["allowNone"], onCanvas);
+            var g = Part(f, "toggleGroup", ["allowNone"], onCanvas);
             obj.AddToggleGroup().AllowNone = g.Bool("allowNone", false);
         }
         if (f.Has("slider"))
         {
-            ReadSlider(Part(f, file, path, "slider", SliderKeys, onCanvas), obj);
+            ReadSlider(Part(f, "slider", SliderKeys, onCanvas), obj);
         }
         if (f.Has("progress"))
         {
-            var p = Part(f, file, path, "progress", ProgressKeys, onCanvas);
+            var p = Part(f, "progress", ProgressKeys, onCanvas);
             if (!p.Has("fill"))
             {
                 throw p.Fail("fill", "a progress bar needs the name of its fill child");
@@ -84,7 +85,7 @@ internal static class UiParts
     }
 
     /// <summary>After the object's children are built: checks what the parts name and shows their first state.</summary>
-    public static void Finish(JsonFields f, string file, string path, SceneObject obj)
+    public static void Finish(JsonFields f, SceneObject obj)
     {
         if (obj.RectPart is { } rect && obj.TouchArea is { } area && !f.Has("touch"))
         {
@@ -94,7 +95,7 @@ internal static class UiParts
         }
         if (obj.ScrollPart is { } scroll)
         {
-            var s = new JsonFields(f.Raw("scroll"), file, path + ": scroll", ScrollKeys);
+            var s = f.Object("scroll", ScrollKeys);
             NeedRect(f, obj, "scroll", "a scroll view's viewport is its \"rect\"");
             NeedChild(s, obj, "content", scroll.ContentName);
             scroll.Layout();
@@ -102,7 +103,7 @@ internal static class UiParts
         }
         if (obj.TogglePart is { } toggle)
         {
-            var t = new JsonFields(f.Raw("toggle"), file, path + ": toggle", ToggleKeys);
+            var t = f.Object("toggle", ToggleKeys);
             if (toggle.MarkName != null)
             {
                 NeedChild(t, obj, "mark", toggle.MarkName);
@@ -124,7 +125,7 @@ internal static class UiParts
         }
         if (obj.SliderPart is { } slider)
         {
-            var s = new JsonFields(f.Raw("slider"), file, path + ": slider", SliderKeys);
+            var s = f.Object("slider", SliderKeys);
             NeedRect(f, obj, "slider", "a slider's track is its \"rect\"");
             if (slider.HandleName != null)
             {
@@ -140,7 +141,7 @@ internal static class UiParts
         }
         if (obj.ProgressPart is { } bar)
         {
-            var p = new JsonFields(f.Raw("progress"), file, path + ": progress", ProgressKeys);
+            var p = f.Object("progress", ProgressKeys);
             NeedFill(p, obj, bar.FillName);
             bar.Value = p.Has("value") ? Within(p, "value", 0f, 1f) : 0f;
         }
@@ -152,11 +153,7 @@ internal static class UiParts
         {
             throw r.Fail("size", "a rectangle needs a \"size\": [width, height]");
         }
-        var size = r.Vector2("size", Vector2.Zero);
-        if (size.X < 0f || size.Y < 0f)
-        {
-            throw r.Fail("size", "a width and a height of 0 or more are required");
-        }
+        var size = r.Vector2("size", Vector2.Zero, 0f);
         var rect = obj.AddRect(size);
         var pivot = r.Vector2("pivot", new Vector2(0.5f, 0.5f));
         if (!(pivot.X is >= 0f and <= 1f) || !(pivot.Y is >= 0f and <= 1f))
@@ -209,14 +206,8 @@ internal static class UiParts
         slider.Enabled = s.Bool("enabled", true);
     }
 
-    private static JsonFields Part(JsonFields f, string file, string path, string key, string[] keys, bool onCanvas)
-    {
-        if (!onCanvas)
-        {
-            throw f.Fail(key, "UI controls live on a canvas: give this object or an ancestor \"canvas\": {}");
-        }
-        return new JsonFields(f.Raw(key), file, $"{path}: {key}", keys);
-    }
+    private static JsonFields Part(JsonFields f, string key, string[] keys, bool onCanvas) =>
+        onCanvas ? f.Object(key, keys) : throw f.Fail(key, "UI controls live on a canvas: give this object or an ancestor \"canvas\": {}");
 
     /// <summary>A child's name: one step, no path, so the part can place the child in its own local space.</summary>
     private static string? ChildName(JsonFields f, string key, bool required)
@@ -284,9 +275,5 @@ internal static class UiParts
         return v >= min ? v : throw f.Fail(key, $"{min} or more is required");
     }
 
-    private static float Within(JsonFields f, string key, float min, float max)
-    {
-        var v = f.Float(key);
-        return v >= min && v <= max ? v : throw f.Fail(key, $"a number from {min} to {max} is required");
-    }
+    private static float Within(JsonFields f, string key, float min, float max) => f.Within(key, f.Float(key), min, max);
 }

@@ -13,16 +13,13 @@ public static class UiFieldParts
         type == typeof(IScrollView) || type == typeof(IToggle) || type == typeof(IToggleGroup) || type == typeof(ISlider)
         || type == typeof(IProgressBar) || type == typeof(IUiRect);
 
-    /// <summary>The part of <paramref name="obj"/> a field of <paramref name="type"/> wants; throws naming the object when it has none.</summary>
-    public static object PartOf(SceneObject obj, Type type)
-    {
-        object? part = type == typeof(IScrollView) ? obj.ScrollPart
-            : type == typeof(IToggle) ? obj.TogglePart
-            : type == typeof(IToggleGroup) ? obj.ToggleGroupPart
-            : type == typeof(ISlider) ? obj.SliderPart
-            : type == typeof(IProgressBar) ? obj.ProgressPart
-            : type == typeof(IUiRect) ? obj.RectPart
-            : null;
-        return part ?? throw new InvalidOperationException($"\"{obj.Path}\" has no {type.Name[1..]} part");
-    }
+    /// <summary>The part of <paramref name="obj"/> a field of <paramref name="type"/> wants; null when it has none.</summary>
+    public static object? PartOf(SceneObject obj, Type type) =>
+        type == typeof(IScrollView) ? obj.ScrollPart
+        : type == typeof(IToggle) ? obj.TogglePart
+        : type == typeof(IToggleGroup) ? obj.ToggleGroupPart
+        : type == typeof(ISlider) ? obj.SliderPart
+        : type == typeof(IProgressBar) ? obj.ProgressPart
+        : type == typeof(IUiRect) ? obj.RectPart
+        : null;
 }

@@ -23,7 +23,7 @@ public static class TestScenes
     public static SceneCatalogue Catalogue()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "Scenes");
-        var game = SceneTable.All.Select(static s => new SceneEntry(s.Index, s.Name, s.File, s.Script));
+        var game = SceneTable.All.Select(static s => new SceneEntry(s.Index, s.Name, s.File, s.Script, s.PassThrough));
         return new SceneCatalogue(
         [
             .. game,
