@@ -24,6 +24,7 @@ internal sealed class BodyBinding
     private Vector2 seenVelocity;
     private float seenAngularVelocity;
     private float seenGravityScale;
+    private float seenMass;
 
     public BodyBinding(Body2D source, World world, int id)
     {
@@ -36,6 +37,8 @@ internal sealed class BodyBinding
         builtScale = Scale2D(source.Owner);
         shapeVersion = source.ShapeVersion;
         FixtureBuilder.Rebuild(Body, source, builtScale);
+        SetMass();
+        Body.LinearDamping = source.LinearDamping;
         seenGravityScale = source.GravityScale;
         Body.IgnoreGravity = source.GravityScale != 1f;
         SetVelocities();
@@ -124,11 +127,21 @@ internal sealed class BodyBinding
         if (Body.BodyType != type)
         {
             Body.BodyType = type;
+            SetMass(); // Aether works the mass out again for the new kind
             Body.Wake();
         }
         if (Body.FixedRotation != Source.FixedRotation)
         {
             Body.FixedRotation = Source.FixedRotation;
+            Body.Wake();
+        }
+        if (Source.LinearDamping != Body.LinearDamping)
+        {
+            Body.LinearDamping = Source.LinearDamping;
+        }
+        if (Source.Mass != seenMass)
+        {
+            SetMass();
             Body.Wake();
         }
         if (Source.GravityScale != seenGravityScale)
@@ -149,6 +162,7 @@ internal sealed class BodyBinding
         shapeVersion = Source.ShapeVersion;
         builtScale = scale;
         FixtureBuilder.Rebuild(Body, Source, scale);
+        SetMass();
         Body.Wake();
     }
 
@@ -165,6 +179,20 @@ internal sealed class BodyBinding
         Body.Wake();
         Body.WakeTouching();
         RecordAether();
+    }
+
+    /// <summary>A mass set by game code replaces the one Aether worked out from the fixtures (which a rebuild restores).</summary>
+    private void SetMass()
+    {
+        seenMass = Source.Mass;
+        if (Source.Mass > 0f && Body.BodyType == BodyType.Dynamic)
+        {
+            Body.Mass = Source.Mass;
+        }
+        else if (Source.Mass <= 0f)
+        {
+            Body.ResetMassData();
+        }
     }
 
     private void SetVelocities()

@@ -71,6 +71,8 @@ public static class SceneCopier
             var copy = to.AddBody(body.Kind);
             copy.GravityScale = body.GravityScale;
             copy.FixedRotation = body.FixedRotation;
+            copy.Mass = body.Mass;
+            copy.LinearDamping = body.LinearDamping;
             foreach (var c in body.Colliders)
             {
                 if (c.Shape == ColliderShape.Box)

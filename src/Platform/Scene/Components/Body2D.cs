@@ -16,6 +16,8 @@ public sealed class Body2D : IBody2D
     public float AngularVelocity { get; set; }
     public float GravityScale { get; set; } = 1f;
     public bool FixedRotation { get; set; }
+    public float Mass { get; set; }
+    public float LinearDamping { get; set; }
     public IReadOnlyList<Collider2D> Colliders => colliders;
     public Vector2 PendingImpulse { get; internal set; }
     public Vector2 PendingForce { get; internal set; }
