@@ -18,7 +18,62 @@ public static class BottleBench
         {
             return Probe(int.Parse(args[1], CultureInfo.InvariantCulture));
         }
+        if (mode == "solve")
+        {
+            var first = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : BottleLevels.First;
+            var last = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : BottleLevels.Last;
+            var budget = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 800;
+            return Solve(first, last, budget, args.Contains("--plans"));
+        }
         return 1;
+    }
+
+    /// <summary>The deep search of each level, its saved plan's tap windows, and the table row; found plans go to stdout as JSON with --plans.</summary>
+    private static int Solve(int first, int last, int budget, bool printPlans)
+    {
+        var total = Stopwatch.StartNew();
+        var unsolved = 0;
+        Console.WriteLine("| level | teaches | plans found | fewest taps | timing window per tap (s, earlier/later) | search |");
+        Console.WriteLine("|---|---|---|---|---|---|");
+        for (var index = first; index <= last; index++)
+        {
+            var watch = Stopwatch.StartNew();
+            LevelData level;
+            try
+            {
+                level = Load(index);
+            }
+            catch (Exception e) when (e is LevelFileException or IOException)
+            {
+                Console.WriteLine($"| {index} | {e.Message} | | | NOT SOLVED | |");
+                unsolved++;
+                continue;
+            }
+            var search = LevelSolver.Search(level, budget);
+            var plan = level.Plan.Count > 0 && LevelPlayer.Play(index, level.Plan).Won ? level.Plan : search.Best;
+            var windows = plan == null ? [] : LevelSolver.Windows(level, plan);
+            if (plan == null)
+            {
+                unsolved++;
+            }
+            if (printPlans && search.Best != null)
+            {
+                Console.Error.WriteLine($"PLAN {index} " + System.Text.Json.JsonSerializer.Serialize(search.Best.Select(t => new { tap = t.Target, at = MathF.Round(t.At, 2) })));
+            }
+            var found = search.BudgetSpent ? $"≥{search.Wins}" : $"{search.Wins}";
+            var taps = plan == null ? "-" : plan.Count(t => t.Target != LevelFile.TutorialButton).ToString(CultureInfo.InvariantCulture);
+            var fewest = search.Best == null ? taps : search.FewestTaps.ToString(CultureInfo.InvariantCulture);
+            var cells = windows.Count == 0 ? "NOT SOLVED" : string.Join("; ", windows.Select(w => $"{w.Target} at {w.At:0.00}: -{w.Earlier:0.00}/+{w.Later:0.00}"));
+            Console.WriteLine($"| {index} | {level.Teaches} | {found} | {fewest} | {cells} | {search.Plays} plays, {watch.Elapsed.TotalSeconds:0.0} s |");
+        }
+        Console.WriteLine($"total {total.Elapsed.TotalSeconds:0.0} s, {unsolved} unsolved");
+        return unsolved == 0 ? 0 : 2;
+    }
+
+    private static LevelData Load(int index)
+    {
+        var path = LevelLoader.PathOf(index.ToString(CultureInfo.InvariantCulture));
+        return LevelFile.Parse(File.ReadAllText(Path.Combine(LevelPlayer.ContentRoot, path)), path);
     }
 
     private static int Probe(int index)

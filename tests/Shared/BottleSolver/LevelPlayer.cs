@@ -75,7 +75,8 @@ public static class LevelPlayer
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "levels")))
+            // the repository's own content, not a copy a build left beside the binaries
+            if (Directory.Exists(Path.Combine(candidate, "levels")) && File.Exists(Path.Combine(dir.FullName, "BusyFingers.sln")))
             {
                 return candidate;
             }
