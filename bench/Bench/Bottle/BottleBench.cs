@@ -18,6 +18,14 @@ public static class BottleBench
         {
             return Probe(int.Parse(args[1], CultureInfo.InvariantCulture));
         }
+        if (mode == "centre")
+        {
+            foreach (var index in args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)))
+            {
+                Centre(index);
+            }
+            return 0;
+        }
         if (mode == "solve")
         {
             var first = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : BottleLevels.First;
@@ -68,6 +76,28 @@ public static class BottleBench
         }
         Console.WriteLine($"total {total.Elapsed.TotalSeconds:0.0} s, {unsolved} unsolved");
         return unsolved == 0 ? 0 : 2;
+    }
+
+    /// <summary>Moves each tap of the saved plan to the middle of its timing window, one tap at a time, and prints the plan.</summary>
+    private static void Centre(int index)
+    {
+        var level = Load(index);
+        var plan = level.Plan.ToArray();
+        for (var i = 0; i < plan.Length; i++)
+        {
+            if (plan[i].Target == LevelFile.TutorialButton)
+            {
+                continue;
+            }
+            var w = LevelSolver.Windows(level with { Plan = plan }, plan)[plan.Take(i).Count(t => t.Target != LevelFile.TutorialButton)];
+            var moved = plan.ToArray();
+            moved[i] = moved[i] with { At = MathF.Round(moved[i].At + (w.Later - w.Earlier) / 2f, 2) };
+            if (LevelPlayer.Play(index, moved.OrderBy(t => t.At).ToArray()).Won)
+            {
+                plan = moved.OrderBy(t => t.At).ToArray();
+            }
+        }
+        Console.Error.WriteLine($"PLAN {index} " + System.Text.Json.JsonSerializer.Serialize(plan.Select(t => new { tap = t.Target, at = MathF.Round(t.At, 2) })));
     }
 
     private static LevelData Load(int index)
