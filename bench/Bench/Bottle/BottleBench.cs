@@ -18,6 +18,10 @@ public static class BottleBench
         {
             return Probe(int.Parse(args[1], CultureInfo.InvariantCulture));
         }
+        if (mode == "step")
+        {
+            return Step(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 105);
+        }
         if (mode == "centre")
         {
             foreach (var index in args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)))
@@ -98,6 +102,31 @@ public static class BottleBench
             }
         }
         Console.Error.WriteLine($"PLAN {index} " + System.Text.Json.JsonSerializer.Serialize(plan.Select(t => new { tap = t.Target, at = MathF.Round(t.At, 2) })));
+    }
+
+    /// <summary>The physics step of a level with every cap flying: median and 90th percentile of 2000 steps.</summary>
+    private static int Step(int index)
+    {
+        var host = LevelPlayer.Boot(index);
+        foreach (var c in Load(index).Containers)
+        {
+            host.Tap($"Bottles/{c.Name}");
+        }
+        var physics = host.Runtime.PhysicsWorld;
+        var times = new double[2000];
+        for (var i = 0; i < 200; i++)
+        {
+            physics.Step(1f / 50f);
+        }
+        for (var i = 0; i < times.Length; i++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            physics.Step(1f / 50f);
+            times[i] = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
+        }
+        Array.Sort(times);
+        Console.WriteLine($"level {index}: {host.Runtime.World.Bodies.Count} bodies, physics step median {times[1000]:0.0} us, p90 {times[1800]:0.0} us");
+        return 0;
     }
 
     private static LevelData Load(int index)
