@@ -91,6 +91,8 @@ public static class SceneCopier
             var copy = to.AddBody(body.Kind);
             copy.GravityScale = body.GravityScale;
             copy.Constraints = body.Constraints;
+            copy.Mass = body.Mass;
+            copy.LinearDamping = body.LinearDamping;
             foreach (var c in body.Colliders)
             {
                 if (c.Shape == ColliderShape.Box)
