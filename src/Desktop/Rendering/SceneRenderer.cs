@@ -41,7 +41,7 @@ public sealed partial class SceneRenderer : IDisposable
         target = new FrameTarget(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([Color.White]);
-        adverts = new OverlayDrawer(textures, white);
+        adverts = new OverlayDrawer(textures, white, text);
         adverts.Preload();
     }
 

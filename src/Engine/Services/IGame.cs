@@ -19,4 +19,5 @@ public interface IGame
     IScreen Screen { get; }
     IVibration Vibration { get; }
     IUi Ui { get; }
+    IParentGate Gate { get; }
 }

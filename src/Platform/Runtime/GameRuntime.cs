@@ -1,7 +1,9 @@
+using BusyFingers.Platform.Overlays;
 using System.Runtime.ExceptionServices;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Gate;
 using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
@@ -79,10 +81,11 @@ public sealed class GameRuntime : IGame
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
         Particles = ParticleSystem.ForRuntime(services.ParticlesFolder, Random, Log);
         Resources = services.Resources ?? new NoResources();
-        Web = services.Web ?? new WebAccess(Log);
+        ParentGate = new ParentGate(Random, clip => AudioOutput.Play(clip, false, 1f, "Parents_Check"), Log);
+        Web = new GatedWeb(services.Web ?? new WebAccess(Log), ParentGate, Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
-        Overlay = Ads as IOverlay;
+        Overlay = Ads is IOverlay adverts ? new OverlayStack(adverts, ParentGate) : ParentGate;
         World.Game = this;
         World.Routines = buttonRoutines;
         lastClock = services.Clock.Seconds;
@@ -107,8 +110,11 @@ public sealed class GameRuntime : IGame
     public SceneObject? HeldObject => router.Held;
     public ISceneScript? Script => script;
 
-    /// <summary>The layer over the scene (advert cards and banner), when the ads service draws one.</summary>
-    public IOverlay? Overlay { get; }
+    /// <summary>The layers over the scene: the advert cards and banner, when the ads service draws them, and the parents' check on top.</summary>
+    public IOverlay Overlay { get; }
+
+    /// <summary>The parents' check in front of every way out and every grown-up setting.</summary>
+    public ParentGate ParentGate { get; }
     public LoadedScene? CurrentScene { get; private set; }
 
     /// <summary>Told what the scene graph and the tweens do, from the moment it is set; null (the default) costs nothing.</summary>
@@ -139,6 +145,7 @@ public sealed class GameRuntime : IGame
     public IScreen Screen { get; }
     public IVibration Vibration { get; }
     public IUi Ui => UiLayer;
+    public IParentGate Gate => ParentGate;
 
     /// <summary>Loads the first scene at once, before the first frame. There is nothing to fall back on yet, so a
     /// scene that cannot be built throws (a <see cref="SceneFileException"/> for a fault in its file).</summary>
