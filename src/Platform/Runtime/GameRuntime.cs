@@ -10,6 +10,7 @@ using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
 using BusyFingers.Platform.Particles;
 using BusyFingers.Platform.Physics;
+using BusyFingers.Platform.Pictures;
 using BusyFingers.Platform.Randomness;
 using BusyFingers.Platform.Scene;
 using BusyFingers.Platform.Services;
@@ -80,7 +81,7 @@ public sealed class GameRuntime : IGame
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
         Particles = ParticleSystem.ForRuntime(services.ParticlesFolder, Random, Log);
-        Resources = services.Resources ?? new NoResources();
+        Resources = new RuntimeResources(services.Resources ?? new NoResources(), Pictures);
         ParentGate = new ParentGate(Random, clip => AudioOutput.Play(clip, false, 1f, "Parents_Check"), Log);
         Web = new GatedWeb(services.Web ?? new WebAccess(Log), ParentGate, Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
@@ -92,6 +93,9 @@ public sealed class GameRuntime : IGame
     }
 
     public SceneWorld World { get; }
+
+    /// <summary>Pictures downloaded during the run, served as sprites.</summary>
+    public PictureStore Pictures { get; } = new();
     public TweenService TweenService { get; }
     public ParticleSystem Particles { get; }
     public InputState InputState { get; }

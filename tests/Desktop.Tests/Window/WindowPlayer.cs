@@ -1,3 +1,4 @@
+using BusyFingers.Game;
 using BusyFingers.Game.Shell;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Runtime;

@@ -1,0 +1,13 @@
+namespace BusyFingers.Game.Shell.Promo;
+
+/// <summary>Which of the seven list addresses the cross-promotion reads (the addresses are build settings).</summary>
+public enum ChannelName
+{
+    Channel0,
+    Channel1,
+    Channel2,
+    Channel3,
+    Channel4,
+    Channel5,
+    Channel6,
+}
