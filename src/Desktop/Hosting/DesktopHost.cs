@@ -159,6 +159,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             ParticlesFolder = Path.Combine(content, "particles"),
             BehaviourFactory = GameBehaviours.Create,
             Ads = static settings => new LocalAds(settings),
+            Web = options.Web?.Invoke(Log),
             RethrowFaults = options.RethrowFaults,
         });
         FollowBackBuffer();

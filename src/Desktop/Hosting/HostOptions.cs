@@ -32,6 +32,9 @@ public sealed record HostOptions
     /// <summary>Where synthesized sounds are kept between runs; null synthesizes every run.</summary>
     public string? SoundCacheFolder { get; init; }
 
+    /// <summary>Web access; null is the real one (pages through the system's opener). Tests give one that opens nothing.</summary>
+    public Func<Engine.ILog, Engine.IWeb>? Web { get; init; }
+
     /// <summary>The log file; null logs to standard error only.</summary>
     public string? LogFile { get; init; }
 

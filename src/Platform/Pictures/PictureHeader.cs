@@ -3,9 +3,9 @@ using System.Buffers.Binary;
 namespace BusyFingers.Platform.Pictures;
 
 /// <summary>
-/// Reads a downloaded picture's kind and size from its first bytes, before anything decodes it: only PNG and JPEG
-/// files whose width and height are sane get further. A text page, a truncated file or a picture that claims
-/// to be enormous is refused here.
+/// Reads a downloaded picture's kind and size from its first bytes, before anything decodes it: only whole PNG and
+/// JPEG files (ending as such a file ends) whose width and height are sane get further. A text page, a truncated
+/// file or a picture that claims to be enormous is refused here.
 /// </summary>
 public static class PictureHeader
 {
@@ -15,7 +15,7 @@ public static class PictureHeader
     public static bool TryRead(ReadOnlySpan<byte> data, out int width, out int height)
     {
         width = height = 0;
-        var ok = IsPng(data) ? TryPng(data, out width, out height) : IsJpeg(data) && TryJpeg(data, out width, out height);
+        var ok = IsPng(data) ? EndsLikePng(data) && TryPng(data, out width, out height) : IsJpeg(data) && EndsLikeJpeg(data) && TryJpeg(data, out width, out height);
         return ok && width is > 0 and <= MaxSide && height is > 0 and <= MaxSide && (long)width * height <= MaxPixels;
     }
 
@@ -23,6 +23,13 @@ public static class PictureHeader
         d.Length >= 8 && d[0] == 0x89 && d[1] == (byte)'P' && d[2] == (byte)'N' && d[3] == (byte)'G' && d[4] == 0x0D && d[5] == 0x0A && d[6] == 0x1A && d[7] == 0x0A;
 
     private static bool IsJpeg(ReadOnlySpan<byte> d) => d.Length >= 3 && d[0] == 0xFF && d[1] == 0xD8 && d[2] == 0xFF;
+
+    /// <summary>A whole PNG ends with its IEND chunk (length 0, "IEND", its CRC).</summary>
+    private static bool EndsLikePng(ReadOnlySpan<byte> d) =>
+        d.Length >= 12 && d[^8] == (byte)'I' && d[^7] == (byte)'E' && d[^6] == (byte)'N' && d[^5] == (byte)'D';
+
+    /// <summary>A whole JPEG ends with its end-of-image marker.</summary>
+    private static bool EndsLikeJpeg(ReadOnlySpan<byte> d) => d.Length >= 4 && d[^2] == 0xFF && d[^1] == 0xD9;
 
     /// <summary>The first chunk of a PNG is its header: 4 bytes length, "IHDR", then width and height.</summary>
     private static bool TryPng(ReadOnlySpan<byte> d, out int width, out int height)

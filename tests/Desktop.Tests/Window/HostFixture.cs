@@ -3,6 +3,7 @@ using System.Runtime.ExceptionServices;
 using BusyFingers.Desktop.Hosting;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Timing;
+using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
@@ -47,6 +48,8 @@ public sealed class HostFixture : IDisposable
                 PaceFrames = false,
                 RunWhenInactive = true,
                 RethrowFaults = true,
+                // Pages are recorded, never opened in a browser; the network counts as there for the loopback servers.
+                Web = log => new WebAccess(log, opener: static _ => true, deadline: TimeSpan.FromSeconds(3), network: static () => true),
             });
             host.RunOneFrame();
         });

@@ -1,3 +1,4 @@
+using BusyFingers.Engine;
 using BusyFingers.Platform.Hosting;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Services;
@@ -20,7 +21,7 @@ public static class GameHost
         Start(Catalogue(), Path.Combine(ContentFolder.Root, "scenes"), settings, seed);
 
     /// <summary>A game run over other scenes (fixtures of the tests).</summary>
-    public static HeadlessHost Start(SceneCatalogue catalogue, string scenesFolder, ISettingsStore? settings = null, ulong seed = 1)
+    public static HeadlessHost Start(SceneCatalogue catalogue, string scenesFolder, ISettingsStore? settings = null, ulong seed = 1, IWeb? web = null)
     {
         GameState.ResetForNewRun();
         return new HeadlessHost(catalogue, scenesFolder, new HeadlessOptions
@@ -30,6 +31,7 @@ public static class GameHost
             Resources = Content,
             SpriteSize = Content.SpriteSize,
             BehaviourFactory = GameBehaviours.Create,
+            Web = web,
         });
     }
 }

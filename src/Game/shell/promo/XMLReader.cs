@@ -22,11 +22,18 @@ public sealed class XMLReader : IBehaviour
     public int NextIConIndex;
 
     private IGame? game;
+    private bool started;
 
-    public void Attached(ISceneObject owner, IGame game)
+    public void Attached(ISceneObject owner, IGame game) => this.game = game;
+
+    /// <summary>Starts reading on the scene's first frame, once every object of the scene (the keeper too) has started.</summary>
+    public void Update(float deltaTime)
     {
-        this.game = game;
-        game.Time.StartSequence(LoadAllCommonXML().GetEnumerator());
+        if (!started)
+        {
+            started = true;
+            game!.Time.StartSequence(LoadAllCommonXML().GetEnumerator());
+        }
     }
 
     public IEnumerable<Wait> LoadAllCommonXML()
