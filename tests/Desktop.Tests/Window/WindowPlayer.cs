@@ -71,6 +71,7 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
             if (adsRemovedBefore is { } before)
             {
                 fixture.Host.Runtime.Settings.SetInt(LocalAds.RemovedKey, before);
+                (fixture.Host.Runtime.Ads as LocalAds)?.ForgetBanner(); // a home screen in the run asked for one
                 GameState.ResetForNewRun();
             }
         });
