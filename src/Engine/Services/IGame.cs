@@ -18,4 +18,5 @@ public interface IGame
     ILog Log { get; }
     IScreen Screen { get; }
     IVibration Vibration { get; }
+    IPainting Painting { get; }
 }

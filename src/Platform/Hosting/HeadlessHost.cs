@@ -41,6 +41,8 @@ public sealed class HeadlessHost
             SpriteSize = options.SpriteSize,
             BehaviourFactory = options.BehaviourFactory,
             Ads = options.Ads,
+            ArtFolder = options.ArtFolder,
+            GalleryFolder = options.GalleryFolder,
             RethrowFaults = true,
         });
     }

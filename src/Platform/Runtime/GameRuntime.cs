@@ -5,6 +5,7 @@ using BusyFingers.Platform.Audio;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
+using BusyFingers.Platform.Painting;
 using BusyFingers.Platform.Particles;
 using BusyFingers.Platform.Physics;
 using BusyFingers.Platform.Randomness;
@@ -71,6 +72,7 @@ public sealed class GameRuntime : IGame
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
         Overlay = Ads as IOverlay;
+        PaintingKit = new PaintingService(CameraRig, Screen, Log, services.ArtFolder, services.GalleryFolder);
         World.Game = this;
         World.Routines = buttonRoutines;
         lastClock = services.Clock.Seconds;
@@ -108,6 +110,10 @@ public sealed class GameRuntime : IGame
     public ILog Log { get; }
     public IScreen Screen { get; }
     public IVibration Vibration { get; }
+    public IPainting Painting => PaintingKit;
+
+    /// <summary>The painting kit: its canvases and shown textures are what the window draws besides sprites.</summary>
+    public PaintingService PaintingKit { get; }
 
     /// <summary>Loads the first scene at once, before the first frame.</summary>
     public void Boot(int buildIndex)
@@ -210,6 +216,7 @@ public sealed class GameRuntime : IGame
         repeating.Clear();
         router.Reset();
         World.UnloadScene();
+        PaintingKit.UnloadScene();
         PhysicsWorld.Reset();
         script = entry.CreateScript();
         routines.Current = new ScriptRoutines(script, routineTable, sequencer.Start);
