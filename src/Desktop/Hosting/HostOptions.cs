@@ -28,6 +28,9 @@ public sealed record HostOptions
     /// <summary>Where synthesized sounds are kept between runs; null synthesizes every run.</summary>
     public string? SoundCacheFolder { get; init; }
 
+    /// <summary>Where the colouring pictures are saved; null: saving is refused with a log line.</summary>
+    public string? GalleryFolder { get; init; }
+
     /// <summary>The log file; null logs to standard error only.</summary>
     public string? LogFile { get; init; }
 
@@ -62,6 +65,7 @@ public sealed record HostOptions
             ArtCacheFolder = Path.Combine(cache, "art"),
             SoundCacheFolder = Path.Combine(cache, "sounds"),
             LogFile = Path.Combine(data, "busyfingers.log"),
+            GalleryFolder = BusyFingers.Platform.Painting.PictureGallery.DefaultFolder(),
         };
     }
 }

@@ -21,6 +21,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawList list = new();
     private readonly Texture2D white;
     private readonly OverlayDrawer adverts;
+    private readonly PaintSurfaceDrawer paint;
+    private readonly PaintLayerTextures paintTextures;
+    private readonly Action<DrawList> gatherPaint;
+    private GameRuntime? drawing;
     private Camera2D? stageCamera;
 
     public SceneRenderer(GraphicsDevice device, SpriteTextures textures, WorldText text, ParticleDrawer particles)
@@ -34,6 +38,9 @@ public sealed class SceneRenderer : IDisposable
         white.SetData([Color.White]);
         adverts = new OverlayDrawer(textures, white);
         adverts.Preload();
+        paintTextures = new PaintLayerTextures(device);
+        paint = new PaintSurfaceDrawer(paintTextures);
+        gatherPaint = l => paint.Gather(l, drawing!.PaintingKit);
     }
 
     public QuadBatch Batch { get; }
@@ -56,7 +63,8 @@ public sealed class SceneRenderer : IDisposable
         device.ScissorRectangle = stage.Pixels;
         Batch.Begin(stage.Projection, Clipped);
         DrawBackground(runtime);
-        list.Gather(runtime.World);
+        drawing = runtime;
+        list.Gather(runtime.World, gatherPaint);
         particles.Prepare();
         var ppu = runtime.CameraRig.PixelsPerUnit;
         foreach (ref readonly var item in list.Items)
@@ -72,9 +80,13 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.Particles:
                     particles.Draw(Batch, item.Object);
                     break;
+                case DrawKind.Paint:
+                    paint.Draw(Batch, item.Object);
+                    break;
             }
         }
         Batch.End();
+        paint.EndFrame();
         device.Viewport = full;
         stageCamera ??= new Camera2D(runtime.Screen);
         adverts.Draw(Batch, device, runtime, stageCamera);
@@ -136,5 +148,6 @@ public sealed class SceneRenderer : IDisposable
     {
         Batch.Dispose();
         white.Dispose();
+        paintTextures.Dispose();
     }
 }
