@@ -28,8 +28,11 @@ public interface IPainting
     /// <summary>Shows a texture on the object, centred, <paramref name="size"/> local units (its pixels at 100 a unit by default); null stops showing.</summary>
     void Show(ISceneObject owner, IPaintTexture? texture, int sortingOrder = 0, Vector2? size = null);
 
-    /// <summary>The kit's own checker of a single-layer canvas over the given check points (local units).</summary>
+    /// <summary>The kit's own checker of a single-layer canvas over the given check points (local units), kept on the canvas's object.</summary>
     IProgressChecker AddChecker(ISingleLayerCanvas canvas, IReadOnlyList<Vector2> checkPoints);
+
+    /// <summary>The kit checker on an object, or null.</summary>
+    IProgressChecker? CheckerOf(ISceneObject owner);
 
     /// <summary>Check points in a spatial grid whose cells suit samples of about <paramref name="reach"/>.</summary>
     ICheckPointSet NewCheckPoints(IReadOnlyList<Vector2> points, float reach);

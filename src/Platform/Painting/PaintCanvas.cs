@@ -211,8 +211,7 @@ public abstract class PaintCanvas : IPaintCanvas, IStampSink
         Material.Blend,
         Eraser,
         strokeMaterial.Alpha * Math.Clamp(PenColor.A, 0f, 1f),
-        Mode == StrokeMode.Scribble && !Eraser ? SourceAtSize() : null,
-        !Draws(Mode));
+        Mode == StrokeMode.Scribble && !Eraser ? SourceAtSize() : null);
 
     private static bool Draws(StrokeMode mode) => mode is StrokeMode.Line or StrokeMode.RainbowLine or StrokeMode.Scribble;
 

@@ -12,6 +12,7 @@ public sealed class PaintingService : IPainting
 {
     private readonly List<PaintSurface> surfaces = [];
     private readonly Dictionary<ISceneObject, PaintCanvas> canvases = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ISceneObject, KitChecker> checkers = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, PixelLayer?> pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LineArtPage?> lineArts = new(StringComparer.Ordinal);
     private readonly SpritePictures art;
@@ -75,7 +76,14 @@ public sealed class PaintingService : IPainting
         }
     }
 
-    public IProgressChecker AddChecker(ISingleLayerCanvas canvas, IReadOnlyList<Vector2> checkPoints) => new KitChecker(canvas, checkPoints);
+    public IProgressChecker AddChecker(ISingleLayerCanvas canvas, IReadOnlyList<Vector2> checkPoints)
+    {
+        var checker = new KitChecker(canvas, checkPoints);
+        checkers[canvas.Owner] = checker;
+        return checker;
+    }
+
+    public IProgressChecker? CheckerOf(ISceneObject owner) => checkers.GetValueOrDefault(owner);
 
     public ICheckPointSet NewCheckPoints(IReadOnlyList<Vector2> points, float reach) => new CheckPointGrid(points, reach);
 
@@ -108,6 +116,7 @@ public sealed class PaintingService : IPainting
             canvas.EndStroke();
         }
         canvases.Clear();
+        checkers.Clear();
         surfaces.Clear();
         pictures.Clear();
         lineArts.Clear();

@@ -84,10 +84,6 @@ internal sealed class StrokeSession
         var stroke = buffer.AsSpan(offset, n);
         var under = before.AsSpan(offset, n);
         var dst = target.Data.AsSpan(offset, n);
-        if (look.DrawsNothing)
-        {
-            return;
-        }
         var strength = Lanes.Tint(PixelOps.Premultiply(1f, 1f, 1f, look.Alpha));
         if (look.Erase)
         {
