@@ -49,12 +49,13 @@ public sealed class PainterCanva2Controller2 : ColouringBehaviour
         if (Input.ReleasedThisFrame)
         {
             _mouseIsDown = false;
+            // The stroke is ended first: ending draws its last bit up to the finger, which must be laid in too.
+            canvas.IsDrawing = false;
             var material = Required(drawOtherRtMat, nameof(drawOtherRtMat));
             material.SetFloat(PaintParameter.Alpha, penAlpha);
             material.SetColor(PaintParameter.Color, penColor);
             canvas.Lay(canvas.MainLayer, _rt!, material);
             canvas.Clear(canvas.MainLayer);
-            canvas.IsDrawing = false;
         }
     }
 }

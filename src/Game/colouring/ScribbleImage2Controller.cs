@@ -33,6 +33,9 @@ public sealed class ScribbleImage2Controller : ColouringBehaviour
         {
             _mouseIsDown = false;
             canvas.EndStroke();
+            // Ending draws the stroke's last bit up to the finger; it is uncovered like the rest.
+            canvas.Lay(canvas.SecondLayer, canvas.MainLayer, canvas.SecondMaterial);
+            canvas.Clear(canvas.SecondLayer);
         }
     }
 }

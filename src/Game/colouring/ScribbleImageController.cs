@@ -42,23 +42,35 @@ public sealed class ScribbleImageController : ColouringBehaviour
         }
         if (Input.PointerDown)
         {
-            canvas.Eraser = true;
-            brush.CanvasMaterial.SetInt(PaintParameter.BlendSrc, (int)BlendFactor.SrcAlpha);
-            brush.CanvasMaterial.SetInt(PaintParameter.BlendDst, (int)BlendFactor.OneMinusSrcAlpha);
-            brush.ExtendStroke(touch, null, outside: false);
-            canvas.ExtendStroke(touch, null, outside: false);
-            brush.CanvasMaterial.SetInt(PaintParameter.BlendSrc, (int)BlendFactor.One);
-            brush.CanvasMaterial.SetInt(PaintParameter.BlendDst, (int)BlendFactor.Zero);
-            canvas.Eraser = false;
-            var at = Game.Camera.WorldToScreen(brush.Owner.Position);
-            // The brush canvas's layer is the pen, stamped whole where the brush canvas lies.
-            canvas.Stamp(new Vector2(at.X, at.Y), null, brush.MainLayer, 1f, brush.CanvasMaterial);
-            brush.Clear();
+            ScribbleTo(canvas, brush, touch);
         }
         if (Input.ReleasedThisFrame)
         {
             brush.EndStroke();
+            // Ending draws the scribble's last bit up to the finger; it is stamped on like the rest.
+            StampBrush(canvas, brush);
             canvas.EndStroke();
         }
+    }
+
+    private void ScribbleTo(ISingleLayerCanvas canvas, ISingleLayerCanvas brush, Vector2 touch)
+    {
+        canvas.Eraser = true;
+        brush.CanvasMaterial.SetInt(PaintParameter.BlendSrc, (int)BlendFactor.SrcAlpha);
+        brush.CanvasMaterial.SetInt(PaintParameter.BlendDst, (int)BlendFactor.OneMinusSrcAlpha);
+        brush.ExtendStroke(touch, null, outside: false);
+        canvas.ExtendStroke(touch, null, outside: false);
+        brush.CanvasMaterial.SetInt(PaintParameter.BlendSrc, (int)BlendFactor.One);
+        brush.CanvasMaterial.SetInt(PaintParameter.BlendDst, (int)BlendFactor.Zero);
+        canvas.Eraser = false;
+        StampBrush(canvas, brush);
+    }
+
+    /// <summary>The brush canvas's layer is the pen, stamped whole where the brush canvas lies, then emptied.</summary>
+    private void StampBrush(ISingleLayerCanvas canvas, ISingleLayerCanvas brush)
+    {
+        var at = Game.Camera.WorldToScreen(brush.Owner.Position);
+        canvas.Stamp(new Vector2(at.X, at.Y), null, brush.MainLayer, 1f, brush.CanvasMaterial);
+        brush.Clear();
     }
 }

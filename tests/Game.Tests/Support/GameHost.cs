@@ -19,7 +19,7 @@ public static class GameHost
         Start(Catalogue(), Path.Combine(ContentFolder.Root, "scenes"), settings, seed);
 
     /// <summary>A game run over other scenes (fixtures of the tests).</summary>
-    public static HeadlessHost Start(SceneCatalogue catalogue, string scenesFolder, ISettingsStore? settings = null, ulong seed = 1)
+    public static HeadlessHost Start(SceneCatalogue catalogue, string scenesFolder, ISettingsStore? settings = null, ulong seed = 1, string? galleryFolder = null)
     {
         GameState.ResetForNewRun();
         return new HeadlessHost(catalogue, scenesFolder, new HeadlessOptions
@@ -29,6 +29,8 @@ public static class GameHost
             Resources = Content,
             SpriteSize = Content.SpriteSize,
             BehaviourFactory = GameBehaviours.Create,
+            ArtFolder = Path.Combine(ContentFolder.Root, "art"),
+            GalleryFolder = galleryFolder,
         });
     }
 }
