@@ -47,6 +47,15 @@ public sealed record HostOptions
     /// <summary>Waits for the display's refresh; benchmarks and tests turn it off.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>
+    /// Sleeps between frames so they come at the display's refresh even where vertical sync is not honoured. Tests that
+    /// step frames by hand and benchmarks that time frames at full speed turn it off.
+    /// </summary>
+    public bool PaceFrames { get; init; } = true;
+
+    /// <summary>Draws only the part of the picture that changed; benchmarks turn it off to weigh what that saves.</summary>
+    public bool RedrawChangedAreaOnly { get; init; } = true;
+
     /// <summary>The window logs a fault in game code and goes on; tests may want it to throw.</summary>
     public bool RethrowFaults { get; init; }
 

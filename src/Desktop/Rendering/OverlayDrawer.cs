@@ -1,4 +1,5 @@
 using BusyFingers.Platform.Ads;
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -11,35 +12,26 @@ namespace BusyFingers.Desktop.Rendering;
 /// </summary>
 public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white)
 {
-    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-
-    /// <summary>Asks for the overlay's sprites early, so a card is ready the moment it opens.</summary>
+    /// <summary>Asks for the overlay's sprites early and keeps them for the whole run, so a card is ready the moment it opens.</summary>
     public void Preload()
     {
-        foreach (var name in (string[])["ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button"])
-        {
-            textures.Get(name);
-        }
+        textures.Hold("overlay", ["ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button"]);
     }
 
-    public void Draw(QuadBatch batch, GraphicsDevice device, GameRuntime runtime, Camera2D stageCamera)
+    public void Draw(QuadBatch batch, GameRuntime runtime, Camera2D stageCamera)
     {
         if (runtime.Overlay is not { Items.Count: > 0 } overlay)
         {
             return;
         }
-        var full = device.Viewport;
         var stage = StageView.Of(stageCamera);
-        device.Viewport = stage.Viewport;
-        device.ScissorRectangle = stage.Pixels;
-        batch.Begin(stage.Projection, Clipped);
+        batch.Begin(stage.Projection, stage.Pixels);
         var items = overlay.Items;
         for (var i = 0; i < items.Count; i++) // the banner stays up for the whole run: no enumerator per frame
         {
             DrawItem(batch, items[i]);
         }
         batch.End();
-        device.Viewport = full;
     }
 
     private void DrawItem(QuadBatch batch, in OverlayItem item)

@@ -31,9 +31,10 @@ public sealed class PaintLayerTextures(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>The layer's texture, brought up to date.</summary>
-    public Texture2D Get(PixelLayer layer)
+    /// <summary>The layer's texture, brought up to date; <paramref name="sent"/> is the layer's area sent now (empty when none).</summary>
+    public Texture2D Get(PixelLayer layer, out PixelRect sent)
     {
+        sent = PixelRect.Empty;
         if (!textures.TryGetValue(layer, out var entry))
         {
             entry = (new Texture2D(device, layer.Width, layer.Height, false, SurfaceFormat.Color), frame);
@@ -42,6 +43,7 @@ public sealed class PaintLayerTextures(GraphicsDevice device) : IDisposable
         textures[layer] = (entry.Texture, frame);
         if (layer.Changed.Any)
         {
+            sent = layer.Changed.Bounds;
             Upload(layer, entry.Texture);
         }
         return entry.Texture;

@@ -8,7 +8,8 @@ using Color = Microsoft.Xna.Framework.Color;
 namespace BusyFingers.Desktop.Rendering;
 
 /// <summary>
-/// Draws the particles model's living particles: each is its sprite, centred on the particle, turned and scaled to the
+/// Draws the particles model's living particles: each is its sprite (the emitter's material, else its preset's own),
+/// centred on the particle, turned and scaled to the
 /// particle's width, tinted in premultiplied alpha. Emitters are found by owner once a frame, so an emitter's
 /// particles are drawn at its owner's place in the draw order.
 /// </summary>
@@ -33,7 +34,8 @@ public sealed class ParticleDrawer(ParticleSystem system, SpriteTextures texture
             return;
         }
         var particles = system.GetBatch(index);
-        if (particles.Particles.IsEmpty || textures.Get(particles.Sprite) is not { } sprite)
+        // A material set during the scene may still be on its way: the preset's own picture stands in meanwhile.
+        if (particles.Particles.IsEmpty || (textures.Get(particles.Sprite) ?? textures.Get(particles.PresetSprite)) is not { } sprite)
         {
             return;
         }

@@ -1,4 +1,4 @@
-using BusyFingers.Platform.Runtime;
+using BusyFingers.Platform.Cameras;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

@@ -6,7 +6,10 @@ public interface IParticleEmitter
     string Preset { get; }
     Rgba StartColor { get; set; }
 
-    /// <summary>Sprite resource each particle is drawn with; null uses the preset's own.</summary>
+    /// <summary>
+    /// The material: the sprite resource each particle is drawn with ("Red/Red_Material"); null uses the preset's own.
+    /// A name the content lacks is not an error: it clears the material (the preset's own look shows) and is logged once.
+    /// </summary>
     string? Texture { get; set; }
     bool IsPlaying { get; }
     void Play();

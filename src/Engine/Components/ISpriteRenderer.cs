@@ -11,4 +11,11 @@ public interface ISpriteRenderer
     /// <summary>Drawing order: higher draws on top; ties go by z (nearer the camera on top), then scene order.</summary>
     int SortingOrder { get; set; }
     bool Enabled { get; set; }
+
+    /// <summary>
+    /// When set, this sprite is drawn everywhere except where the sprites of that object and of its active
+    /// descendants are opaque (bite marks added under a bites object). Those sprites cut whether or not they are
+    /// enabled, so a cutter meant to stay unseen is given a disabled sprite. Null draws the whole sprite.
+    /// </summary>
+    ISceneObject? CutOutBy { get; set; }
 }

@@ -43,6 +43,9 @@ public interface ISceneObject
     void RemoveTouchArea();
     ITapButton? Button { get; }
     IAudioSource? Audio { get; }
+
+    /// <summary>Gives the object a sound of its own (replacing one it had).</summary>
+    IAudioSource AddAudio(string clip);
     IParticleEmitter? Particles { get; }
     IBody2D? Body { get; }
     IBody2D AddBody(BodyKind kind);

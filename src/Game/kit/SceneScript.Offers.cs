@@ -21,7 +21,12 @@ public abstract partial class SceneScript
     internal DragItem Offer(ISceneObject item) => Offer(item, Drops);
 
     /// <summary>Makes the item draggable under another table (an item whose next trip goes somewhere else).</summary>
-    internal DragItem Offer(ISceneObject item, DropTable table) => Game.MakeDraggable(item, table, this);
+    internal DragItem Offer(ISceneObject item, DropTable table)
+    {
+        var drag = Game.MakeDraggable(item, table, this);
+        Nudge(item);
+        return drag;
+    }
 
     /// <summary>Slides an object to where it works, with the entry whoosh.</summary>
     internal ITween Enter(string name, Vector3 to, Ease ease = Ease.OutQuad)
@@ -48,7 +53,11 @@ public abstract partial class SceneScript
     public void win_sound_play() => WinSequence.win_sound_play(Game);
 
     /// <summary>The end of the scene's last step: a win sound, confetti and the next button sliding in.</summary>
-    internal void Win() => WinSequence.Play(Game);
+    internal void Win() => Win(WinSequence.NextButtonOnScreen);
 
-    internal void Win(Vector3 nextButtonAt) => WinSequence.Play(Game, nextButtonAt);
+    internal void Win(Vector3 nextButtonAt)
+    {
+        WinSequence.Play(Game, nextButtonAt);
+        Nudge(WinSequence.NextButton);
+    }
 }

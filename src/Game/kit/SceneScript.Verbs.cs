@@ -72,7 +72,15 @@ public abstract partial class SceneScript
 
     internal void SetOrder(string name, int order) => SpriteOf(name).SortingOrder = order;
 
-    internal void ButtonOn(string name, bool enabled) => ButtonOf(name).Enabled = enabled;
+    /// <summary>Switches a tap button on or off; one switched on is what the child should press next, for the nudges.</summary>
+    internal void ButtonOn(string name, bool enabled)
+    {
+        ButtonOf(name).Enabled = enabled;
+        if (enabled)
+        {
+            Nudge(name);
+        }
+    }
 
     /// <summary>Gives a tap button another routine to call (a door that opens, then takes the cake out).</summary>
     internal void SetPressAction(string name, string routine) => ButtonOf(name).PressAction = routine;

@@ -11,14 +11,28 @@ namespace BusyFingers.Game.Kit;
 public abstract partial class SceneScript : ISceneScript
 {
     private IGame? game;
+    private Nudger? nudger;
 
     protected internal IGame Game => game ?? throw new InvalidOperationException("the scene script has not started yet");
 
     public void Start(IGame game)
     {
         this.game = game;
+        nudger = Nudges ? new Nudger(game) : null;
         OnStart();
+        if (nudger != null)
+        {
+            StartSequence(nudger.Run());
+        }
     }
+
+    /// <summary>Whether a stalled child gets nudges toward what moves the scene on (not where choosing is the puzzle).</summary>
+    protected virtual bool Nudges => true;
+
+    /// <summary>Marks an object as what the child should do next, for the nudges; offers and enabled buttons are marked by themselves.</summary>
+    internal void Nudge(string name) => nudger?.Watch(Find(name));
+
+    internal void Nudge(ISceneObject obj) => nudger?.Watch(obj);
 
     /// <summary>Runs when the scene starts, after every object of the scene file exists.</summary>
     protected abstract void OnStart();

@@ -5,7 +5,9 @@ namespace BusyFingers.Platform.Ads;
 
 /// <summary>
 /// The ads service of this build: our own cards, drawn on the overlay layer. An interstitial promotes one
-/// of our activities and can be closed with a big button after a short moment; at most one shows every
+/// of our activities; after a short moment the big close button shows and a tap anywhere on the card
+/// closes it, so nothing on it is a control that does nothing. None shows in the first
+/// <see cref="InterstitialGap"/> seconds after the game starts, and then at most one every
 /// <see cref="InterstitialGap"/> seconds. The banner sits at the top until ads are removed. A rewarded
 /// "video" fills its bar over <see cref="RewardedLength"/> seconds and reports true only when it ran to the
 /// end; closing it early reports false. Removal is remembered under the service's own key.
@@ -13,7 +15,7 @@ namespace BusyFingers.Platform.Ads;
 public sealed class LocalAds(ISettings settings) : IAds, IOverlay
 {
     public const string RemovedKey = "ads.removed";
-    public const double InterstitialGap = 60.0;
+    public const double InterstitialGap = 180.0;
     public const double CloseDelay = 1.5;
     public const double RewardedLength = 5.0;
 
@@ -44,7 +46,7 @@ public sealed class LocalAds(ISettings settings) : IAds, IOverlay
     public void Initialize()
     {
         initialized = true;
-        nextInterstitialAt = now + InterstitialGap / 2;
+        nextInterstitialAt = now + InterstitialGap;
     }
 
     public void ShowInterstitial()
@@ -85,7 +87,13 @@ public sealed class LocalAds(ISettings settings) : IAds, IOverlay
 
     public void Press(Vector2 stagePoint)
     {
-        if (CloseAvailable && Vector2.Distance(stagePoint, CloseCenter) <= CloseRadius)
+        if (!CloseAvailable)
+        {
+            return;
+        }
+        // The rewarded card closes only by its button (closing early forfeits the reward); the interstitial
+        // closes with a tap anywhere once its button shows.
+        if (Card == AdCard.Interstitial || Vector2.Distance(stagePoint, CloseCenter) <= CloseRadius)
         {
             Close(completed: false);
         }

@@ -63,6 +63,7 @@ public sealed class HeadlessHost
 
     public void Boot(int buildIndex) => Runtime.Boot(buildIndex);
 
+    /// <summary>One frame of <paramref name="seconds"/> on the real clock.</summary>
     public void Frame(double seconds)
     {
         clock.Advance(seconds);
@@ -77,23 +78,33 @@ public sealed class HeadlessHost
         }
     }
 
-    /// <summary>Advances by whole frames, the last one shortened so that time lands exactly on the target.</summary>
+    /// <summary>
+    /// Advances game time by whole frames, the last one shortened so that time lands exactly on the target. Frames
+    /// are real time, so under a time scale other than 1 each is as long as it takes to cover its share of game time;
+    /// with time stopped (scale 0) nothing can be reached, which is a fault of the test: run frames instead.
+    /// </summary>
     public void Advance(double seconds)
     {
         var target = Now + seconds;
         while (target - Now > 1e-9)
         {
-            Frame(Math.Min(FrameSeconds, target - Now));
+            var scale = Runtime.Time.TimeScale;
+            if (scale <= 0f)
+            {
+                throw new InvalidOperationException("game time is stopped (time scale 0): advance by frames");
+            }
+            Frame(Math.Min(FrameSeconds, (target - Now) / scale));
         }
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (false when it still does not after <paramref name="maxSeconds"/>).</summary>
     public bool AdvanceUntil(Func<bool> condition, double maxSeconds = 30.0)
     {
-        var end = Now + maxSeconds;
+        // Counted on the real clock, so a condition that never comes while time is stopped still ends the wait.
+        var end = Runtime.RealTime + maxSeconds;
         while (!condition())
         {
-            if (Now >= end)
+            if (Runtime.RealTime >= end)
             {
                 return false;
             }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BusyFingers.Engine;
-using BusyFingers.Platform.Runtime;
+using BusyFingers.Platform.Cameras;
 
 namespace BusyFingers.Platform.Input;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Ads;
-using BusyFingers.Platform.Runtime;
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Scene;
 
 namespace BusyFingers.Platform.Input;

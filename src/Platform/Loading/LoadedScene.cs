@@ -13,4 +13,8 @@ public sealed record LoadedScene(
     IReadOnlyList<SceneObject> Objects,
     IReadOnlyList<AuthoredTween> Tweens,
     IReadOnlyDictionary<string, JsonElement> Fields,
-    IReadOnlyList<PendingBehaviour> Behaviours);
+    IReadOnlyList<PendingBehaviour> Behaviours)
+{
+    /// <summary>The object whose camera part the scene is viewed through; null keeps the default camera.</summary>
+    public SceneObject? Camera { get; init; }
+}

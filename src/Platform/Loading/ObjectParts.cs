@@ -8,13 +8,13 @@ namespace BusyFingers.Platform.Loading;
 
 /// <summary>
 /// Reads the parts an object of a scene file carries (sprite, touch area, button, sound, particles, text,
-/// animator, body) onto the object. Sprites clipped to another object are collected for the loader to
-/// resolve once every object exists.
+/// animator, body, camera) onto the object. Sprites clipped to or cut out by another object are collected for the
+/// loader to resolve once every object exists.
 /// </summary>
 internal static class ObjectParts
 {
     public static void Read(JsonFields f, string file, string path, SceneObject obj, Func<string, Vector2?>? spriteSize,
-        List<(SpriteRenderer Sprite, string Clip, JsonFields Where)> clips)
+        List<(SpriteRenderer Sprite, string Key, string Target, JsonFields Where)> clips)
     {
         if (f.Has("sprite"))
         {
@@ -71,16 +71,22 @@ internal static class ObjectParts
         {
             ReadBody(f, file, path, obj);
         }
+        if (f.Has("camera"))
+        {
+            var c = new JsonFields(f.Raw("camera"), file, path + ": camera", "size");
+            var size = c.Float("size", OrthographicCamera.DefaultSize);
+            obj.AddCamera(size > 0f ? size : throw c.Fail("size", "a camera's size is above zero"));
+        }
     }
 
-    private static void ReadSprite(JsonFields f, string file, string path, SceneObject obj, List<(SpriteRenderer Sprite, string Clip, JsonFields Where)> clips)
+    private static void ReadSprite(JsonFields f, string file, string path, SceneObject obj, List<(SpriteRenderer Sprite, string Key, string Target, JsonFields Where)> clips)
     {
         if (f.Raw("sprite").ValueKind == JsonValueKind.String)
         {
             obj.AddSprite(f.String("sprite"));
             return;
         }
-        var s = new JsonFields(f.Raw("sprite"), file, path + ": sprite", "name", "color", "alpha", "flipX", "order", "enabled", "clip");
+        var s = new JsonFields(f.Raw("sprite"), file, path + ": sprite", "name", "color", "alpha", "flipX", "order", "enabled", "clip", "cutOut");
         var sprite = obj.AddSprite(s.OptionalString("name"));
         sprite.Color = s.Color("color", Rgba.White);
         if (s.Has("alpha"))
@@ -92,7 +98,11 @@ internal static class ObjectParts
         sprite.Enabled = s.Bool("enabled", true);
         if (s.OptionalString("clip") is { } clip)
         {
-            clips.Add((obj.SpriteRenderer!, clip, s));
+            clips.Add((obj.SpriteRenderer!, "clip", clip, s));
+        }
+        if (s.OptionalString("cutOut") is { } cutter)
+        {
+            clips.Add((obj.SpriteRenderer!, "cutOut", cutter, s));
         }
     }
 
@@ -123,10 +133,13 @@ internal static class ObjectParts
 
     private static void ReadBody(JsonFields f, string file, string path, SceneObject obj)
     {
-        var b = new JsonFields(f.Raw("body"), file, path + ": body", "kind", "gravityScale", "fixedRotation", "colliders");
+        var b = new JsonFields(f.Raw("body"), file, path + ": body", "kind", "gravityScale", "fixedRotation", "freezeX", "freezeY", "colliders");
         var body = obj.AddBody(b.Enum("kind", BodyKind.Dynamic));
         body.GravityScale = b.Float("gravityScale", 1f);
-        body.FixedRotation = b.Bool("fixedRotation", false);
+        body.Constraints =
+            (b.Bool("freezeX", false) ? BodyConstraints.FreezePositionX : BodyConstraints.None)
+            | (b.Bool("freezeY", false) ? BodyConstraints.FreezePositionY : BodyConstraints.None)
+            | (b.Bool("fixedRotation", false) ? BodyConstraints.FreezeRotation : BodyConstraints.None);
         var i = 0;
         foreach (var element in b.Array("colliders"))
         {

@@ -14,8 +14,8 @@ namespace BusyFingers.Platform.Loading;
 /// </summary>
 public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, Func<string, IBehaviour?>? behaviourFactory = null)
 {
-    // Sprites clipped to another object, resolved once every object of the file exists.
-    private readonly List<(Scene.Components.SpriteRenderer Sprite, string Clip, JsonFields Where)> clips = [];
+    // Sprites clipped to or cut out by another object, resolved once every object of the file exists.
+    private readonly List<(Scene.Components.SpriteRenderer Sprite, string Key, string Target, JsonFields Where)> clips = [];
 
     private static readonly JsonDocumentOptions Options = new()
     {
@@ -64,9 +64,17 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
             {
                 objects.Add(BuildObject(element, file, null, world, names, behaviours));
             }
-            foreach (var (sprite, clip, where) in clips)
+            foreach (var (sprite, key, target, where) in clips)
             {
-                sprite.ClipTo = world.Find(clip) ?? throw where.Fail("clip", $"no object \"{clip}\" in the scene");
+                var other = world.Find(target) ?? throw where.Fail(key, $"no object \"{target}\" in the scene");
+                if (key == "clip")
+                {
+                    sprite.ClipTo = other;
+                }
+                else
+                {
+                    sprite.CutOutBy = other;
+                }
             }
             clips.Clear();
             var tweens = new List<AuthoredTween>();
@@ -83,7 +91,11 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
                     fields[field.Name] = field.Value.Clone();
                 }
             }
-            return new LoadedScene(file, top.String("name"), cameraSize, top.Color("background", Rgba.FromHex("#FFE9D6")), objects, tweens, fields, behaviours);
+            var cameraObject = SceneCameraObject.Find(objects, top, file);
+            return new LoadedScene(file, top.String("name"), cameraObject?.CameraPart!.Size ?? cameraSize, top.Color("background", Rgba.FromHex("#FFE9D6")), objects, tweens, fields, behaviours)
+            {
+                Camera = cameraObject,
+            };
         }
     }
 
@@ -129,7 +141,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
     private static readonly string[] ObjectKeys =
     [
         "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
-        "audio", "particles", "text", "animator", "body", "behaviours", "children",
+        "audio", "particles", "text", "animator", "body", "camera", "behaviours", "children",
     ];
 
     private PendingBehaviour ReadBehaviour(JsonElement element, string file, string where, SceneObject owner)

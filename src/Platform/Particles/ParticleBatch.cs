@@ -10,11 +10,12 @@ namespace BusyFingers.Platform.Particles;
 /// </summary>
 public readonly ref struct ParticleBatch
 {
-    internal ParticleBatch(SceneObject owner, ParticleEmitter emitter, string sprite, float z, ReadOnlySpan<DrawnParticle> particles)
+    internal ParticleBatch(SceneObject owner, ParticleEmitter emitter, string sprite, string presetSprite, float z, ReadOnlySpan<DrawnParticle> particles)
     {
         Owner = owner;
         Emitter = emitter;
         Sprite = sprite;
+        PresetSprite = presetSprite;
         Z = z;
         Particles = particles;
     }
@@ -28,5 +29,8 @@ public readonly ref struct ParticleBatch
 
     /// <summary>Sprite resource every particle is drawn with: the emitter's texture, else the preset's.</summary>
     public string Sprite { get; }
+
+    /// <summary>The preset's own sprite: what to draw while the material's picture is not ready yet.</summary>
+    public string PresetSprite { get; }
     public ReadOnlySpan<DrawnParticle> Particles { get; }
 }

@@ -55,11 +55,12 @@ public sealed class ParticleSystem
     public ParticleBatch GetBatch(int index)
     {
         var state = visible[index];
-        var sprite = state.Emitter.Texture ?? state.Preset!.Sprite;
+        var own = state.Preset!.Sprite;
+        var sprite = state.Emitter.Texture ?? own;
 
         // A scene loaded after this frame's update has destroyed the owner: show nothing of it.
         var particles = state.Owner.IsDestroyed ? default : state.Drawn;
-        return new ParticleBatch(state.Owner, state.Emitter, sprite, state.Z, particles);
+        return new ParticleBatch(state.Owner, state.Emitter, sprite, own, state.Z, particles);
     }
 
     /// <summary>One frame of <paramref name="dt"/> seconds for every emitter active in <paramref name="world"/>.</summary>

@@ -24,9 +24,12 @@ internal sealed class BodyBinding
     private Vector2 seenVelocity;
     private float seenAngularVelocity;
     private float seenGravityScale;
+    private readonly GroundBody ground;
+    private readonly PositionLock positionLock = new();
 
-    public BodyBinding(Body2D source, World world, int id)
+    public BodyBinding(Body2D source, World world, GroundBody ground, int id)
     {
+        this.ground = ground;
         Source = source;
         Id = id;
         seen = ObjectPose.Read(source.Owner);
@@ -39,6 +42,7 @@ internal sealed class BodyBinding
         seenGravityScale = source.GravityScale;
         Body.IgnoreGravity = source.GravityScale != 1f;
         SetVelocities();
+        SyncLock(moved: false);
         RecordAether();
     }
 
@@ -68,7 +72,7 @@ internal sealed class BodyBinding
         }
         SyncSettings();
         SyncShape();
-        SyncPose();
+        SyncLock(SyncPose());
         if (Source.Velocity != seenVelocity || Source.AngularVelocity != seenAngularVelocity)
         {
             SetVelocities();
@@ -107,11 +111,11 @@ internal sealed class BodyBinding
         }
         if (Body.Position != aetherPosition || Body.Rotation != aetherRotation)
         {
-            ObjectPose.Write(Owner, Body.Position.ToNumerics(), Body.Rotation * AetherMath.DegreesPerRadian, !Source.FixedRotation);
+            ObjectPose.Write(Owner, positionLock.Apply(Body.Position).ToNumerics(), Body.Rotation * AetherMath.DegreesPerRadian, !Source.FixedRotation);
             seen = ObjectPose.Read(Owner);
             RecordAether();
         }
-        Source.Velocity = seenVelocity = Body.LinearVelocity.ToNumerics();
+        Source.Velocity = seenVelocity = positionLock.ApplyToVelocity(Body.LinearVelocity).ToNumerics();
         Source.AngularVelocity = seenAngularVelocity = Source.FixedRotation ? 0f : Body.AngularVelocity * AetherMath.DegreesPerRadian;
     }
 
@@ -153,18 +157,34 @@ internal sealed class BodyBinding
     }
 
     /// <summary>An object moved since physics last placed it (by game code, a tween, a finger) is teleported there.</summary>
-    private void SyncPose()
+    private bool SyncPose()
     {
         var pose = ObjectPose.Read(Owner);
         if (pose == seen)
         {
-            return;
+            return false;
         }
         seen = pose;
         Body.SetTransform(pose.Position.ToAether(), pose.Degrees * AetherMath.RadiansPerDegree);
         Body.Wake();
         Body.WakeTouching();
         RecordAether();
+        return true;
+    }
+
+    /// <summary>Holds the frozen axes from where the body stands: when they change, and after game code moved it.</summary>
+    private void SyncLock(bool moved)
+    {
+        var wanted = PositionLock.Wanted(Source.Constraints, Body.BodyType);
+        if (wanted != positionLock.Axes)
+        {
+            positionLock.Hold(Body, ground, wanted);
+            Body.Wake();
+        }
+        else if (moved && wanted != BodyConstraints.None)
+        {
+            positionLock.MoveTo(Body); // every frame while a finger drags it: no new joint each time
+        }
     }
 
     private void SetVelocities()

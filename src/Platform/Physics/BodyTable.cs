@@ -14,6 +14,7 @@ internal sealed class BodyTable
 {
     private readonly Dictionary<Body2D, BodyBinding> byBody = [];
     private readonly List<BodyBinding> bindings = [];
+    private GroundBody? ground;
     private int pass;
     private int nextId;
 
@@ -32,7 +33,8 @@ internal sealed class BodyTable
             }
             if (!byBody.TryGetValue(body, out var binding))
             {
-                binding = new BodyBinding(body, world, nextId++);
+                ground ??= new GroundBody(world);
+                binding = new BodyBinding(body, world, ground, nextId++);
                 byBody.Add(body, binding);
                 bindings.Add(binding);
             }
@@ -84,5 +86,6 @@ internal sealed class BodyTable
     {
         byBody.Clear();
         bindings.Clear();
+        ground = null;
     }
 }

@@ -3,7 +3,8 @@ using BusyFingers.Platform.Scene;
 
 namespace BusyFingers.Platform.Runtime;
 
-/// <summary>Resolves press actions on the button's own behaviours first, then on the scene script.</summary>
+/// <summary>Resolves press actions on the button's own behaviours first, then on the scene script; a routine that
+/// takes an object is handed the pressed button.</summary>
 internal sealed class ButtonRoutines(RoutineTable table, IRoutines scene, Action<IEnumerator<Wait>> startSequence) : IButtonRoutines
 {
     public bool Has(SceneObject button, string routine)
@@ -24,10 +25,10 @@ internal sealed class ButtonRoutines(RoutineTable table, IRoutines scene, Action
         {
             if (table.For(behaviour.GetType()).TryGetValue(routine, out var method))
             {
-                RoutineTable.Invoke(method, behaviour, startSequence);
+                RoutineTable.Invoke(method, behaviour, button, startSequence);
                 return;
             }
         }
-        scene.Call(routine);
+        scene.Call(routine, button);
     }
 }

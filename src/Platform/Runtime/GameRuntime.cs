@@ -2,6 +2,7 @@ using System.Runtime.ExceptionServices;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
@@ -40,8 +41,14 @@ public sealed class GameRuntime : IGame
     private readonly SceneFileLoader loader;
     private readonly Action<Exception> onFault;
     private ISceneScript? script;
+    private ISceneRecorder? recorder;
     private double lastClock;
     private double gameTime;
+    private double realTime;
+
+    // Counts scene loads, so the runtime knows whether an advert card went up in the scene now showing.
+    private int sceneLoads;
+    private int cardUpInScene = -1;
     private double accumulator;
 
     public GameRuntime(RuntimeServices services)
@@ -88,12 +95,27 @@ public sealed class GameRuntime : IGame
     public ISettingsStore SettingsStore { get; }
     public LogSink? LogSink { get; }
     public Timeline Timeline => timeline;
+
+    /// <summary>Seconds of real time the game has run (the sum of frame lengths, unscaled).</summary>
+    public double RealTime => realTime;
     public SceneObject? HeldObject => router.Held;
     public ISceneScript? Script => script;
 
     /// <summary>The layer over the scene (advert cards and banner), when the ads service draws one.</summary>
     public IOverlay? Overlay { get; }
     public LoadedScene? CurrentScene { get; private set; }
+
+    /// <summary>Told what the scene graph and the tweens do, from the moment it is set; null (the default) costs nothing.</summary>
+    public ISceneRecorder? Recorder
+    {
+        get => recorder;
+        set
+        {
+            recorder = value;
+            World.Observer = value;
+            TweenService.Observer = value;
+        }
+    }
 
     public IScenes Scenes => navigator;
     public ITime Time { get; }
@@ -135,16 +157,21 @@ public sealed class GameRuntime : IGame
         var now = services.Clock.Seconds;
         var dt = Math.Clamp(now - lastClock, 0.0, services.MaxFrameSeconds);
         lastClock = now;
-        RunFrame((float)dt);
+        RunFrame(dt);
     }
 
-    private void RunFrame(float dt)
+    private void RunFrame(double realDt)
     {
-        gameTime += dt;
+        // Game time runs at the time scale; the speakers and the advert layer keep to the real clock. Times add up
+        // in double, as the clock gives them, so a wait ends on the frame it should however long the game runs.
+        realTime += realDt;
+        var scaled = CoveredByEarlierCard() ? 0.0 : realDt * timeline.Scale;
+        gameTime += scaled;
+        var dt = (float)scaled;
         timeline.BeginFrame(gameTime, dt);
-        AudioOutput.Update(gameTime);
+        AudioOutput.Update(realTime);
         InputState.BeginFrame();
-        Overlay?.Update(gameTime);
+        Overlay?.Update(realTime);
         try
         {
             router.Update();
@@ -183,6 +210,25 @@ public sealed class GameRuntime : IGame
         SettingsStore.Flush();
     }
 
+    /// <summary>
+    /// Whether an advert card that went up in an earlier scene still covers this one. The scene that asked for the
+    /// card goes on under it (a loading screen routes on), but the scene it led to holds still until the card
+    /// closes, so nothing of it plays unseen.
+    /// </summary>
+    private bool CoveredByEarlierCard()
+    {
+        if (Overlay is not { TakesPointer: true })
+        {
+            cardUpInScene = -1;
+            return false;
+        }
+        if (cardUpInScene < 0)
+        {
+            cardUpInScene = sceneLoads;
+        }
+        return cardUpInScene != sceneLoads;
+    }
+
     private void StepPhysics(float dt)
     {
         accumulator += dt;
@@ -211,6 +257,7 @@ public sealed class GameRuntime : IGame
 
     private void LoadNow(SceneEntry entry)
     {
+        sceneLoads++;
         navigator.Requested = null;
         sequencer.Clear();
         repeating.Clear();
@@ -222,7 +269,9 @@ public sealed class GameRuntime : IGame
         routines.Current = new ScriptRoutines(script, routineTable, sequencer.Start);
         var file = Path.Combine(services.ScenesFolder, entry.File);
         var loaded = loader.Load(file, World);
-        CameraRig.OrthographicSize = loaded.CameraSize; // before behaviours, which may fit the camera
+        // Before behaviours, which may fit the camera.
+        CameraRig.Reset(loaded.CameraSize);
+        CameraRig.Rig = loaded.Camera;
         foreach (var pending in loaded.Behaviours)
         {
             ScriptFields.Apply(pending.Behaviour, pending.Fields, World, file);

@@ -11,6 +11,12 @@ internal sealed class GameTime(Timeline timeline, Sequencer sequencer, Repeating
     public float FixedStep => fixedStep;
     public long FrameCount => timeline.FrameCount;
 
+    public float TimeScale
+    {
+        get => timeline.Scale;
+        set => timeline.Scale = value;
+    }
+
     public void StartSequence(IEnumerator<Wait> steps) => sequencer.Start(steps);
 
     public IRepeatingCall Repeat(Action call, float delay, float period) => repeating.Add(call, delay, period);

@@ -10,4 +10,6 @@ internal sealed class RoutinesProxy : IRoutines
     public bool Has(string routine) => Current.Has(routine);
 
     public void Call(string routine) => Current.Call(routine);
+
+    public void Call(string routine, ISceneObject subject) => Current.Call(routine, subject);
 }

@@ -12,13 +12,21 @@ public sealed class ScriptRoutines(object? script, RoutineTable table, Action<IE
 
     public bool Has(string routine) => methods.ContainsKey(routine);
 
-    public void Call(string routine)
+    public void Call(string routine) => Invoke(routine, null);
+
+    public void Call(string routine, ISceneObject subject)
+    {
+        ArgumentNullException.ThrowIfNull(subject);
+        Invoke(routine, subject);
+    }
+
+    private void Invoke(string routine, ISceneObject? subject)
     {
         if (!methods.TryGetValue(routine, out var method))
         {
             var owner = script?.GetType().Name ?? "this scene (it has no script)";
             throw new SceneBuildException($"\"{routine}\" is not a routine of {owner}");
         }
-        RoutineTable.Invoke(method, script!, startSequence);
+        RoutineTable.Invoke(method, script!, subject, startSequence);
     }
 }

@@ -2,12 +2,30 @@ using BusyFingers.Platform.Scene.Components;
 
 namespace BusyFingers.Platform.Scene;
 
-/// <summary>Copies a template object and its children with their parts; behaviours are not copied.</summary>
+/// <summary>
+/// Copies a template object and its children with their parts; behaviours are not copied. A sprite cut out by an
+/// object inside the copied tree is cut out by that object's copy; one cut by an object outside it keeps that object.
+/// </summary>
 public static class SceneCopier
 {
     public static SceneObject Copy(SceneObject template, SceneObject? parent, SceneWorld world)
     {
+        var copies = new Dictionary<SceneObject, SceneObject>();
+        var copy = CopyTree(template, parent, world, copies);
+        foreach (var (from, to) in copies)
+        {
+            if (from.SpriteRenderer?.CutOutBy is { } cutter)
+            {
+                to.SpriteRenderer!.CutOutBy = copies.GetValueOrDefault(cutter, cutter);
+            }
+        }
+        return copy;
+    }
+
+    private static SceneObject CopyTree(SceneObject template, SceneObject? parent, SceneWorld world, Dictionary<SceneObject, SceneObject> copies)
+    {
         var copy = world.Create(template.Name, parent);
+        copies.Add(template, copy);
         copy.Tag = template.Tag;
         copy.LocalPosition = template.LocalPosition;
         copy.LocalEulerAngles = template.LocalEulerAngles;
@@ -18,7 +36,7 @@ public static class SceneCopier
         {
             if (!child.IsDestroyed)
             {
-                Copy(child, copy, world);
+                CopyTree(child, copy, world, copies);
             }
         }
         return copy;
@@ -70,7 +88,7 @@ public static class SceneCopier
         {
             var copy = to.AddBody(body.Kind);
             copy.GravityScale = body.GravityScale;
-            copy.FixedRotation = body.FixedRotation;
+            copy.Constraints = body.Constraints;
             foreach (var c in body.Colliders)
             {
                 if (c.Shape == ColliderShape.Box)

@@ -15,6 +15,7 @@ public sealed partial class SceneObject
     public Body2D? Body2D { get; private set; }
     public Animator? AnimatorPart { get; private set; }
     public TextLabel? TextPart { get; private set; }
+    public OrthographicCamera? CameraPart { get; private set; }
 
     public ISpriteRenderer? Sprite => SpriteRenderer;
     public ITouchArea? Touch => TouchArea;
@@ -27,7 +28,7 @@ public sealed partial class SceneObject
 
     public ISpriteRenderer AddSprite(string? sprite = null)
     {
-        SpriteRenderer ??= new SpriteRenderer();
+        SpriteRenderer ??= new SpriteRenderer { Owner = this };
         if (sprite != null)
         {
             SpriteRenderer.Sprite = sprite;
@@ -52,6 +53,8 @@ public sealed partial class SceneObject
         return TapButton;
     }
 
+    public IAudioSource AddAudio(string clip) => AddAudioSource(clip);
+
     public AudioSource AddAudioSource(string clip)
     {
         AudioSource = new AudioSource(this, clip);
@@ -60,7 +63,7 @@ public sealed partial class SceneObject
 
     public ParticleEmitter AddEmitter(string preset)
     {
-        Emitter = new ParticleEmitter(preset);
+        Emitter = new ParticleEmitter(this, preset);
         return Emitter;
     }
 
@@ -92,5 +95,13 @@ public sealed partial class SceneObject
         TextPart ??= new TextLabel();
         TextPart.Text = text;
         return TextPart;
+    }
+
+    /// <summary>Makes this object a camera; the runtime views the scene through its loaded scene's camera object.</summary>
+    public OrthographicCamera AddCamera(float size = OrthographicCamera.DefaultSize)
+    {
+        CameraPart ??= new OrthographicCamera();
+        CameraPart.Size = size;
+        return CameraPart;
     }
 }

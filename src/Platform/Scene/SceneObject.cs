@@ -301,6 +301,7 @@ public sealed partial class SceneObject : ISceneObject
         {
             behaviour.Attached(this, game);
         }
+        World?.Observer?.BehaviourAttached(this, behaviour);
         return behaviour;
     }
 

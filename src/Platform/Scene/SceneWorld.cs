@@ -13,6 +13,7 @@ public sealed class SceneWorld
     private readonly List<SceneObject> roots = [];
     private readonly List<SceneObject> pendingUnlink = [];
     private readonly List<Body2D> bodies = [];
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
 
     public SceneWorld(IAudioOutput audioOutput) => AudioOutput = audioOutput;
 
@@ -25,6 +26,18 @@ public sealed class SceneWorld
 
     /// <summary>Where press actions lead, for checking them when they change.</summary>
     public IButtonRoutines? Routines { get; internal set; }
+
+    /// <summary>Logs <paramref name="line"/> the first time <paramref name="name"/> is found missing in this run.</summary>
+    internal void ReportMissingOnce(string name, string line)
+    {
+        if (reportedMissing.Add(name))
+        {
+            Game?.Log.Info(line);
+        }
+    }
+
+    /// <summary>Told of sprite swaps, behaviours attached and particles started or stopped; null unless a test records.</summary>
+    public ISceneObserver? Observer { get; set; }
 
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);

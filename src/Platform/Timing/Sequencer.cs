@@ -43,7 +43,9 @@ public sealed class Sequencer(Timeline timeline, Action<Exception> onFault)
                 continue;
             }
             seq.LastFrame = frame;
-            if (!Step(seq, seq.WakeAt))
+            // A wait of no length ("next frame") ends on the frame that resumes it, so a sequence that
+            // yields one every frame sees time go on rather than staying where it first waited.
+            if (!Step(seq, seq.NextFrame ? frameTime : seq.WakeAt))
             {
                 seq.Done = true;
             }
@@ -80,6 +82,7 @@ public sealed class Sequencer(Timeline timeline, Action<Exception> onFault)
         {
             return false;
         }
+        seq.NextFrame = seq.Steps.Current.Seconds <= 0f;
         seq.WakeAt = eventTime + Math.Max(0f, seq.Steps.Current.Seconds);
         seq.LastFrame = timeline.FrameCount;
         return true;
@@ -91,6 +94,7 @@ public sealed class Sequencer(Timeline timeline, Action<Exception> onFault)
         public int Generation { get; } = generation;
         public double WakeAt { get; set; }
         public long LastFrame { get; set; }
+        public bool NextFrame { get; set; }
         public bool Done { get; set; }
     }
 }

@@ -12,6 +12,22 @@ public sealed class Timeline
     public float DeltaTime { get; private set; }
     public long FrameCount { get; private set; }
 
+    /// <summary>Game seconds per real second; the frame loop scales each frame's length by it.</summary>
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "a time scale is a finite number, 0 or more");
+            }
+            scale = value;
+        }
+    }
+
+    private float scale = 1f;
+
     internal void BeginFrame(double frameTime, float deltaTime)
     {
         FrameTime = frameTime;

@@ -1,30 +1,38 @@
 using BusyFingers.Desktop.Hosting;
+using BusyFingers.Game;
+using BusyFingers.Game.Shell;
 using BusyFingers.Platform.Runtime;
-using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
-/// <summary>The scenes the window tests drive the host through: the showcase from content, and two small fixtures.</summary>
+/// <summary>
+/// The scenes the window tests drive the host through: the game's own, at their build indices (the play-throughs
+/// run through them), then the showcase from content and the small fixtures of this project.
+/// </summary>
 public static class TestScenes
 {
-    public const int Showcase = 0;
-    public const int Tap = 1;
-    public const int Quiet = 2;
-    public const int Loop = 3;
-    public const int Mask = 4;
-    public const int CakeScene1 = 5;
+    public const int Showcase = BuildIndex.Colouring + 1;
+    public const int Tap = Showcase + 1;
+    public const int Quiet = Showcase + 2;
+    public const int Loop = Showcase + 3;
+    public const int Mask = Showcase + 4;
+    public const int Material = Showcase + 5;
+    public const int CutOut = Showcase + 6;
 
     public static SceneCatalogue Catalogue()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "Scenes");
+        var game = SceneTable.All.Select(static s => new SceneEntry(s.Index, s.Name, s.File, s.Script));
         return new SceneCatalogue(
         [
+            .. game,
             new SceneEntry(Showcase, GameCatalogue.ShowcaseName, GameCatalogue.ShowcaseFile, static () => null),
             new SceneEntry(Tap, "Tap", Path.Combine(folder, "tap.json"), static () => new TapScript()),
             new SceneEntry(Quiet, "Quiet", Path.Combine(folder, "quiet.json"), static () => null),
             new SceneEntry(Loop, "Loop", Path.Combine(folder, "loop.json"), static () => null),
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
-            new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()),
+            new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
+            new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
         ]);
     }
 }

@@ -3,6 +3,7 @@ using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Services;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Game.Shell;
+using BusyFingers.Game;
 
 namespace BusyFingers.Game.Tests.Support;
 

@@ -21,12 +21,37 @@ public class LocalAdsTests
     }
 
     [Fact]
-    public void An_interstitial_shows_only_when_ready_closes_only_after_a_moment_and_then_rests()
+    public void No_interstitial_shows_in_the_first_three_minutes_and_then_at_most_one_every_three_minutes()
     {
-        var early = new LocalAds(new MemorySettings());
-        early.ShowInterstitial();
-        Assert.Equal(AdCard.None, early.Card); // not initialised
+        var ads = new LocalAds(new MemorySettings());
+        ads.ShowInterstitial();
+        Assert.Equal(AdCard.None, ads.Card); // not initialised
+        ads.Update(0);
+        ads.Initialize();
+        for (var t = 0.0; t < 180.0; t += 10.0)
+        {
+            ads.Update(t);
+            ads.ShowInterstitial();
+            Assert.Equal(AdCard.None, ads.Card);
+        }
+        ads.Update(180.0);
+        ads.ShowInterstitial();
+        Assert.Equal(AdCard.Interstitial, ads.Card);
+        ads.Update(182.0);
+        ads.Press(new Vector2(0f, -1f));
+        Assert.Equal(AdCard.None, ads.Card);
 
+        ads.Update(182.0 + 179.0);
+        ads.ShowInterstitial();
+        Assert.Equal(AdCard.None, ads.Card);
+        ads.Update(182.0 + 180.0);
+        ads.ShowInterstitial();
+        Assert.Equal(AdCard.Interstitial, ads.Card);
+    }
+
+    [Fact]
+    public void An_interstitial_closes_only_after_a_moment_then_with_a_tap_anywhere_on_it()
+    {
         var ads = Ready();
         ads.ShowInterstitial();
         Assert.Equal(AdCard.Interstitial, ads.Card);
@@ -36,11 +61,12 @@ public class LocalAdsTests
         ads.Press(CloseButton);
         Assert.Equal(AdCard.Interstitial, ads.Card); // the close button is not there yet
 
-        ads.Update(LocalAds.InterstitialGap + LocalAds.CloseDelay);
         ads.Press(new Vector2(0, 0));
-        Assert.Equal(AdCard.Interstitial, ads.Card); // the card itself does not close it
-        ads.Press(CloseButton);
-        Assert.Equal(AdCard.None, ads.Card);
+        Assert.Equal(AdCard.Interstitial, ads.Card); // nor the card itself
+
+        ads.Update(LocalAds.InterstitialGap + LocalAds.CloseDelay);
+        ads.Press(new Vector2(-1.5f, -2.5f));
+        Assert.Equal(AdCard.None, ads.Card); // now anywhere on the card closes it: nothing on it is dead
 
         ads.ShowInterstitial();
         Assert.Equal(AdCard.None, ads.Card); // the next one waits its turn

@@ -71,6 +71,8 @@ public class SequenceTests
         rig.Frame(1.0);
         rig.Frame(1.0);
         Assert.Equal(new long[] { 0, 1, 2 }, rig.Log.Select(l => l.Frame));
+        // A next-frame wait ends on the frame that resumes it; a timed wait keeps its exact end.
+        Assert.Equal(new[] { 0.0, 1.0, 1.01 }, rig.Log.Select(l => Math.Round(l.Now, 6)));
 
         static IEnumerator<Wait> Zeros(Rig rig)
         {
@@ -79,6 +81,27 @@ public class SequenceTests
             rig.Mark("1");
             yield return new Wait(0.01f);
             rig.Mark("2");
+        }
+    }
+
+    [Fact]
+    public void A_sequence_that_waits_for_the_next_frame_every_frame_sees_time_go_on()
+    {
+        var rig = new Rig();
+        rig.Sequencer.Start(EveryFrame(rig));
+        for (var i = 0; i < 5; i++)
+        {
+            rig.Frame(0.25);
+        }
+        Assert.Equal(new[] { 0.0, 0.25, 0.5, 0.75, 1.0, 1.25 }, rig.Log.Select(l => Math.Round(l.Now, 6)));
+
+        static IEnumerator<Wait> EveryFrame(Rig rig)
+        {
+            while (true)
+            {
+                rig.Mark("frame");
+                yield return Wait.NextFrame;
+            }
         }
     }
 

@@ -3,7 +3,7 @@ using BusyFingers.Engine;
 using BusyFingers.Platform.Audio;
 using BusyFingers.Platform.Logging;
 using BusyFingers.Platform.Painting;
-using BusyFingers.Platform.Runtime;
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Scene;
 using BusyFingers.Platform.Services;
 

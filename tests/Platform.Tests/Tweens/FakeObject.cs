@@ -55,6 +55,7 @@ internal sealed class FakeObject : ISceneObject
     public ITouchArea? Touch => throw Unused();
     public ITapButton? Button => throw Unused();
     public IAudioSource? Audio => throw Unused();
+    public IAudioSource AddAudio(string clip) => throw Unused();
     public IParticleEmitter? Particles => throw Unused();
     public IBody2D? Body => throw Unused();
     public IAnimator? Animator => throw Unused();

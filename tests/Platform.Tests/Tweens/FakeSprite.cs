@@ -11,4 +11,5 @@ internal sealed class FakeSprite : ISpriteRenderer
     public bool FlipX { get; set; }
     public int SortingOrder { get; set; }
     public bool Enabled { get; set; } = true;
+    public ISceneObject? CutOutBy { get; set; }
 }

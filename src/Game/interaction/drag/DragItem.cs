@@ -46,6 +46,22 @@ public class DragItem(DropTable table) : IBehaviour, IPointerHandler
     /// <summary>Set by a successful drop: from then on the item ignores the pointer.</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>
+    /// Goes on under another drop table: its row for this item decides the next release. A loop sound of the old
+    /// row stops, since the new row may not have one to stop.
+    /// </summary>
+    public void UseTable(DropTable next)
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        if (ReferenceEquals(next, table))
+        {
+            return;
+        }
+        StopLoopSound();
+        table = next;
+        entry = item == null ? null : table.Find(item.Name);
+    }
+
     public void Attached(ISceneObject owner, IGame game)
     {
         this.game = game;
@@ -164,7 +180,7 @@ public class DragItem(DropTable table) : IBehaviour, IPointerHandler
         item.RemoveBehaviour(this);
         item.RemoveTouchArea();
         Run(entry.OnDrop);
-        game.Routines.Call(entry.Action!);
+        game.Routines.Call(entry.Action!, item);
     }
 
     private void LetItGo(LetGo how)

@@ -7,7 +7,8 @@ public static class Draggable
 {
     /// <summary>
     /// Makes the named item draggable under the scene's drop table. An item that is draggable already keeps
-    /// its behaviour, so offering it twice cannot stack two. Pass the scene script when table steps need it.
+    /// its behaviour, so offering it twice cannot stack two; offered under another table (the scene moved on),
+    /// it takes that table's row from then on. Pass the scene script when table steps need it.
     /// </summary>
     public static DragItem MakeDraggable(this IGame game, string item, DropTable table, object? script = null) =>
         game.MakeDraggable(game.Scenes.Get(item), table, script);
@@ -15,14 +16,15 @@ public static class Draggable
     public static DragItem MakeDraggable(this IGame game, ISceneObject item, DropTable table, object? script = null)
     {
         ArgumentNullException.ThrowIfNull(game);
-        if (item.GetBehaviour<DragItem>() is { } existing)
-        {
-            return existing;
-        }
-        // Checked before attaching, so a wrong action name leaves the item untouched.
+        // Checked before anything changes, so a wrong action name leaves the item untouched.
         if (table.Find(item.Name) is { } entry)
         {
             DropTable.CheckAction(game, entry);
+        }
+        if (item.GetBehaviour<DragItem>() is { } existing)
+        {
+            existing.UseTable(table);
+            return existing;
         }
         return item.AddBehaviour(new DragItem(table) { Script = script });
     }

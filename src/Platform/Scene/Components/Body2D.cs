@@ -15,33 +15,44 @@ public sealed class Body2D : IBody2D
     public Vector2 Velocity { get; set; }
     public float AngularVelocity { get; set; }
     public float GravityScale { get; set; } = 1f;
-    public bool FixedRotation { get; set; }
+    public BodyConstraints Constraints { get; set; }
+
+    public bool FixedRotation
+    {
+        get => (Constraints & BodyConstraints.FreezeRotation) != 0;
+        set => Constraints = value ? Constraints | BodyConstraints.FreezeRotation : Constraints & ~BodyConstraints.FreezeRotation;
+    }
+
     public IReadOnlyList<Collider2D> Colliders => colliders;
+    IReadOnlyList<ICollider2D> IBody2D.Colliders => colliders;
     public Vector2 PendingImpulse { get; internal set; }
     public Vector2 PendingForce { get; internal set; }
 
     /// <summary>Bumped when colliders change so the physics world rebuilds its fixtures.</summary>
     public int ShapeVersion { get; private set; }
 
-    public void AddBox(Vector2 size, Vector2 offset = default, bool isTrigger = false, float friction = 0.4f, float restitution = 0f)
-    {
-        colliders.Add(new Collider2D(ColliderShape.Box, size, offset, isTrigger, friction, restitution));
-        ShapeVersion++;
-    }
+    public ICollider2D AddBox(Vector2 size, Vector2 offset = default, bool isTrigger = false, float friction = 0.4f, float restitution = 0f) =>
+        Add(new Collider2D(this, ColliderShape.Box, size, offset, isTrigger, friction, restitution));
 
-    public void AddCircle(float radius, Vector2 offset = default, bool isTrigger = false, float friction = 0.4f, float restitution = 0f)
-    {
-        colliders.Add(new Collider2D(ColliderShape.Circle, new Vector2(radius * 2f), offset, isTrigger, friction, restitution));
-        ShapeVersion++;
-    }
+    public ICollider2D AddCircle(float radius, Vector2 offset = default, bool isTrigger = false, float friction = 0.4f, float restitution = 0f) =>
+        Add(new Collider2D(this, ColliderShape.Circle, new Vector2(radius * 2f), offset, isTrigger, friction, restitution));
 
     public void ApplyImpulse(Vector2 impulse) => PendingImpulse += impulse;
 
     public void ApplyForce(Vector2 force) => PendingForce += force;
 
+    internal void ShapeChanged() => ShapeVersion++;
+
     internal void ClearPending()
     {
         PendingImpulse = Vector2.Zero;
         PendingForce = Vector2.Zero;
+    }
+
+    private Collider2D Add(Collider2D collider)
+    {
+        colliders.Add(collider);
+        ShapeVersion++;
+        return collider;
     }
 }

@@ -5,11 +5,38 @@ namespace BusyFingers.Platform.Scene.Components;
 /// <summary>A particle effect made from a content preset; the simulation lives with the particles model.</summary>
 public sealed class ParticleEmitter : IParticleEmitter
 {
-    public ParticleEmitter(string preset) => Preset = preset;
+    // The object it belongs to: the world's observer is told which effect started or stopped, and missing materials name it.
+    private readonly SceneObject owner;
+    private string? texture;
+
+    public ParticleEmitter(SceneObject owner, string preset)
+    {
+        this.owner = owner;
+        Preset = preset;
+    }
 
     public string Preset { get; }
     public Rgba StartColor { get; set; } = Rgba.White;
-    public string? Texture { get; set; }
+
+    /// <summary>
+    /// The material: a sprite resource every particle is drawn with instead of the preset's own. Names are often
+    /// built from a colour the player picked, and a scene may be entered without one; a name the content lacks is
+    /// therefore no fault: it clears the material, so the particles keep their preset's look, and is logged once.
+    /// </summary>
+    public string? Texture
+    {
+        get => texture;
+        set
+        {
+            if (value != null && owner.World is { Game: { } game } world && !game.Resources.HasSprite(value))
+            {
+                world.ReportMissingOnce(value, $"particles: \"{owner.Path}\" asks for material \"{value}\", which the content lacks; it keeps its preset's look");
+                texture = null;
+                return;
+            }
+            texture = value;
+        }
+    }
     public bool IsPlaying { get; private set; }
     public int SortingOrder { get; set; }
 
@@ -23,9 +50,20 @@ public sealed class ParticleEmitter : IParticleEmitter
     {
         IsPlaying = true;
         PlayCount++;
+        if (owner.World?.Observer is { } observer)
+        {
+            observer.ParticlesPlayed(owner);
+        }
     }
 
-    public void Stop() => IsPlaying = false;
+    public void Stop()
+    {
+        IsPlaying = false;
+        if (owner.World?.Observer is { } observer)
+        {
+            observer.ParticlesStopped(owner);
+        }
+    }
 
     /// <summary>The particle simulation ends a burst that has played out and whose last particle has died.</summary>
     internal void Finished() => IsPlaying = false;
