@@ -15,6 +15,12 @@ public interface ILineArt
     /// <summary>Opaque inside the outer outline, lines included; clear around the drawing.</summary>
     IPaintTexture Inside { get; }
 
+    /// <summary>The areas inside the drawing, the largest first.</summary>
+    IReadOnlyList<LineArea> InsideAreas { get; }
+
+    /// <summary>Whether a tap at this layer pixel would fill an area (not on a line, not outside the drawing).</summary>
+    bool CanFill(int x, int y);
+
     /// <summary>
     /// Fills the area around a layer pixel, inside its lines, with a colour (over what <paramref name="target"/> holds,
     /// soft towards the lines). False, and nothing changes, on a line or outside the drawing.

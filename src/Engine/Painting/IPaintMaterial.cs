@@ -3,6 +3,7 @@ namespace BusyFingers.Engine;
 /// <summary>
 /// Named settings of how a pen stamps or how one layer is laid onto another: "_Alpha", "_MaskTex", "_Color",
 /// "_BlendSrc" and "_BlendDst" (see <see cref="PaintParameter"/>); any other name throws, so a typo is loud.
+/// Once "_Color" is set, what the material lays takes that colour: the incoming pixels give only their shape.
 /// Blend pairs known: (One or SrcAlpha, OneMinusSrcAlpha) lays over, the default; (One, Zero) replaces;
 /// (Zero, OneMinusSrcAlpha) erases; (DstColor, Zero) multiplies; (One, One) adds.
 /// </summary>

@@ -25,6 +25,9 @@ public interface IPainting
     /// <summary>A material with alpha 1, no mask, white colour and the "over" blend.</summary>
     IPaintMaterial NewMaterial();
 
+    /// <summary>Blends <paramref name="source"/> into <paramref name="destination"/> through a material, as a two-layer canvas lays its layers.</summary>
+    void Lay(IPaintTexture source, IPaintTexture destination, IPaintMaterial material);
+
     /// <summary>Shows a texture on the object, centred, <paramref name="size"/> local units (its pixels at 100 a unit by default); null stops showing.</summary>
     void Show(ISceneObject owner, IPaintTexture? texture, int sortingOrder = 0, Vector2? size = null);
 

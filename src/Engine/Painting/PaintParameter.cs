@@ -9,7 +9,7 @@ public static class PaintParameter
     /// <summary>Texture: only where its pixels are opaque does the material lay or show anything.</summary>
     public const string MaskTex = "_MaskTex";
 
-    /// <summary>Colour: multiplies what the material lays.</summary>
+    /// <summary>Colour: once set, what the material lays is this colour in the shape of the incoming pixels.</summary>
     public const string Color = "_Color";
 
     /// <summary>Int (a <see cref="BlendFactor"/>): factor of the incoming pixels.</summary>

@@ -45,6 +45,9 @@ public abstract class ColouringBehaviour : IBehaviour
         }
     }
 
+    /// <summary>Runs the start now, for a scene that makes a controller and uses it in the same frame.</summary>
+    public void StartNow() => EnsureStarted();
+
     protected virtual void Start() { }
 
     protected virtual void Frame() { }

@@ -31,25 +31,39 @@ internal sealed class LayOp
             var cursor = 0;
             while (source.Inked.NextRun(ref cursor, out var run))
             {
-                LayRect(src, destination, mask, kind, tint, run);
+                LayRect(src, destination, mask, kind, tint, material.Colours, run);
             }
         }
         else
         {
-            LayRect(src, destination, mask, kind, tint, destination.Bounds);
+            LayRect(src, destination, mask, kind, tint, material.Colours, destination.Bounds);
         }
     }
 
-    private void LayRect(PixelLayer src, PixelLayer dst, PixelLayer? mask, BlendKind kind, System.Runtime.Intrinsics.Vector128<ushort> tint, PixelRect r)
+    private void LayRect(PixelLayer src, PixelLayer dst, PixelLayer? mask, BlendKind kind, System.Runtime.Intrinsics.Vector128<ushort> tint, bool colours, PixelRect r)
     {
         var n = r.Width;
         for (var y = r.Y0; y < r.Y1; y++)
         {
             ReadOnlySpan<uint> incoming = src.Span(y, r.X0, r.X1);
             var t = tint;
-            if (mask != null)
+            var scratch = row.AsSpan(0, n);
+            if (colours)
             {
-                var scratch = row.AsSpan(0, n);
+                // The material's colour in the shape of what comes in, through the mask when there is one.
+                if (mask != null)
+                {
+                    PixelOps.Run(incoming, mask.Span(y, r.X0, r.X1), scratch, new QuadOps.Shape(tint));
+                }
+                else
+                {
+                    PixelOps.Run(incoming, incoming, scratch, new QuadOps.Coverage(tint));
+                }
+                incoming = scratch;
+                t = Lanes.Full;
+            }
+            else if (mask != null)
+            {
                 PixelOps.Run(incoming, mask.Span(y, r.X0, r.X1), scratch, new QuadOps.Masked(tint));
                 incoming = scratch;
                 t = Lanes.Full;

@@ -44,6 +44,23 @@ public sealed class LineArtPage : ILineArt
                 bounds[l] = bounds[l].Union(new PixelRect(x, y, x + 1, y + 1));
             }
         }
+        var sizes = new int[areas];
+        var first = new int[areas];
+        Array.Fill(first, -1);
+        for (var i = 0; i < labels.Length; i++)
+        {
+            if (labels[i] >= 0)
+            {
+                sizes[labels[i]]++;
+                if (first[labels[i]] < 0)
+                {
+                    first[labels[i]] = i;
+                }
+            }
+        }
+        InsideAreas = [.. Enumerable.Range(0, areas).Where(a => !outside[a])
+            .Select(a => new LineArea(first[a] % w, first[a] / w, sizes[a]))
+            .OrderByDescending(a => a.Pixels).ThenBy(a => a.Y).ThenBy(a => a.X)];
         InsideLayer = new PixelLayer($"{lines.Name} inside", w, h);
         PaperLayer = new PixelLayer($"{lines.Name} paper", w, h);
         for (var i = 0; i < labels.Length; i++)
@@ -66,6 +83,8 @@ public sealed class LineArtPage : ILineArt
     public IPaintTexture Paper => PaperLayer;
     public IPaintTexture Inside => InsideLayer;
 
+    public IReadOnlyList<LineArea> InsideAreas { get; }
+
     /// <summary>Areas found, outside ones included.</summary>
     public int AreaCount { get; }
 
@@ -73,6 +92,9 @@ public sealed class LineArtPage : ILineArt
     public int AreaAt(int x, int y) => labels[(y * LinesLayer.Width) + x];
 
     public bool IsOutside(int area) => outside[area];
+
+    public bool CanFill(int x, int y) =>
+        x >= 0 && y >= 0 && x < LinesLayer.Width && y < LinesLayer.Height && labels[(y * LinesLayer.Width) + x] is var a && a != Wall && !outside[a];
 
     public bool Fill(IPaintTexture target, int x, int y, Rgba colour)
     {

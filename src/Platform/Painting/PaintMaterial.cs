@@ -57,7 +57,11 @@ public sealed class PaintMaterial : IPaintMaterial
     {
         Expect(name, PaintParameter.Color, "a colour");
         colour = value;
+        Colours = true;
     }
+
+    /// <summary>Whether "_Color" was set: the material then lays its colour in the shape of what comes in.</summary>
+    public bool Colours { get; private set; }
 
     public Rgba GetColor(string name)
     {

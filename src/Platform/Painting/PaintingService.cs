@@ -99,7 +99,8 @@ public sealed class PaintingService : IPainting
         return page;
     }
 
-    internal void Lay(PixelLayer source, PixelLayer destination, PaintMaterial material) => lay.Lay(source, destination, material);
+    public void Lay(IPaintTexture source, IPaintTexture destination, IPaintMaterial material) =>
+        lay.Lay(PaintTextures.Layer(source), PaintTextures.Layer(destination), Materials.Of(material));
 
     internal PaintSurface AddSurface(SceneObject owner, PixelLayer layer, PaintMaterial material, int order, Vector2 size)
     {

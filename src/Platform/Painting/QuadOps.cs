@@ -53,6 +53,27 @@ internal static class QuadOps
         }
     }
 
+    /// <summary>The tint in the shape of a (its alpha), kept only as far as b is opaque: pass a again as b for no mask.</summary>
+    public readonly struct Shape(Vector128<ushort> tint) : IQuadOp
+    {
+        public Vector128<byte> Apply(Vector128<byte> a, Vector128<byte> b)
+        {
+            var (alo, ahi) = Wide(a);
+            var (blo, bhi) = Wide(b);
+            return Vector128.Narrow(Lanes.Mul(Lanes.Mul(tint, Lanes.Alpha(alo)), Lanes.Alpha(blo)), Lanes.Mul(Lanes.Mul(tint, Lanes.Alpha(ahi)), Lanes.Alpha(bhi)));
+        }
+    }
+
+    /// <summary>The tint in the shape of a (its alpha).</summary>
+    public readonly struct Coverage(Vector128<ushort> tint) : IQuadOp
+    {
+        public Vector128<byte> Apply(Vector128<byte> a, Vector128<byte> b)
+        {
+            var (alo, ahi) = Wide(a);
+            return Vector128.Narrow(Lanes.Mul(tint, Lanes.Alpha(alo)), Lanes.Mul(tint, Lanes.Alpha(ahi)));
+        }
+    }
+
     /// <summary>a × tint in place of b.</summary>
     public readonly struct Replace(Vector128<ushort> tint) : IQuadOp
     {

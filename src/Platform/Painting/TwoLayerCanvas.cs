@@ -34,7 +34,7 @@ public sealed class TwoLayerCanvas : PaintCanvas, ITwoLayerCanvas
     public void Clear(IPaintTexture? layer) => (layer == null ? Main : LayerOf(layer)).Clear();
 
     public void Lay(IPaintTexture source, IPaintTexture destination, IPaintMaterial material) =>
-        service.Lay(LayerOf(source), LayerOf(destination), Materials.Of(material));
+        service.Lay(source, destination, material);
 
     public bool TryUiLocal(Vector2 screenPoint, out Vector2 localPoint) => TryScreenLocal(screenPoint, out localPoint);
 }

@@ -1,0 +1,119 @@
+using BusyFingers.Engine;
+
+namespace BusyFingers.Game.Colouring;
+
+/// <summary>
+/// Free painting on white paper with the palette: five brushes (one paints its own rainbow rings), eight colours, the
+/// rainbow and the eraser, and sliders for size, strength and smoothing. Undo, clear and save as on every page; a
+/// picture from the gallery opens here to be painted on further.
+/// </summary>
+public sealed class PaintPage : ColouringPage
+{
+    private const int UndoDepth = 12;
+
+    private readonly ITwoLayerCanvas canvas;
+    private readonly PaintCanvas2Controller controller;
+    private readonly ToggleRow brushes;
+    private readonly ToggleRow colours;
+    private readonly ButtonToggle rainbow;
+    private readonly ButtonToggle eraser;
+    private readonly IUndoHistory history;
+    private bool painting;
+
+    public PaintPage(Colouring_Script room) : base(room, "Paint")
+    {
+        var owner = room.Find("Paint_Canvas");
+        canvas = Game.Painting.AddTwoLayerCanvas(owner, Width, Height);
+        canvas.SortingOrder = 4;
+        brushes = new ToggleRow(room.Find("Paint_Brushes"), "Brush_Round");
+        colours = new ToggleRow(room.Find("Paint_Colours"), "Paint_Blue");
+        rainbow = new ButtonToggle(room.Find("Paint_Rainbow"));
+        eraser = new ButtonToggle(room.Find("Paint_Eraser"));
+        controller = owner.AddBehaviour(new PaintCanvas2Controller
+        {
+            painterCanvas = canvas,
+            leftBar = brushes,
+            rightBar = colours,
+            penScaleBar = Slider(room, "Paint_Size"),
+            penAlphaBar = Slider(room, "Paint_Opacity"),
+            penLerp = Slider(room, "Paint_Smoothing"),
+            isEarseBar = eraser,
+            isColorfulBar = rainbow,
+        });
+        history = Game.Painting.NewHistory(canvas.MainLayer, UndoDepth);
+    }
+
+    public ITwoLayerCanvas Canvas => canvas;
+
+    public IUndoHistory History => history;
+
+    public void PickBrush(ISceneObject button)
+    {
+        brushes.Select(button);
+        eraser.IsOn = false;
+    }
+
+    public void PickColour(ISceneObject button)
+    {
+        colours.Select(button);
+        eraser.IsOn = false;
+        rainbow.IsOn = false;
+    }
+
+    public void FlipRainbow()
+    {
+        rainbow.IsOn = !rainbow.IsOn;
+        eraser.IsOn = false;
+    }
+
+    public void FlipEraser()
+    {
+        eraser.IsOn = !eraser.IsOn;
+        rainbow.IsOn = false;
+    }
+
+    /// <summary>A saved picture opened from the gallery, to paint on.</summary>
+    public void Open(IPaintTexture picture)
+    {
+        history.Save();
+        canvas.MainLayer.CopyFrom(picture);
+    }
+
+    public override void Frame()
+    {
+        if (PressedOn(canvas))
+        {
+            history.Save();
+            Room.Sound("Paint_Sound");
+            painting = true;
+        }
+        else if (painting && !Input.PointerDown)
+        {
+            Room.StopSound("Paint_Sound");
+            painting = false;
+        }
+    }
+
+    public override void Undo() => Room.Sound(history.Undo() ? "Undo_Sound" : "Up_Sound");
+
+    public override void Clear()
+    {
+        history.Save();
+        controller.OnClickClearCanvas();
+        Room.Sound("Clear_Sound");
+    }
+
+    public override void Save()
+    {
+        var picture = Game.Painting.NewTexture(Width, Height, "saved picture");
+        if (Game.Painting.Picture("colouring/paper") is { } paper)
+        {
+            picture.CopyFrom(paper);
+        }
+        Game.Painting.Lay(canvas.MainLayer, picture, Game.Painting.NewMaterial());
+        SaveToGallery(picture);
+    }
+
+    private static SliderControl Slider(Colouring_Script room, string name) =>
+        room.Find(name).GetBehaviour<SliderControl>() ?? throw new Kit.SceneFault($"scene \"{room.Game.Scenes.CurrentName}\": \"{name}\" has no SliderControl");
+}
