@@ -72,6 +72,8 @@ public sealed class ColourInPage : ColouringPage
 
     public void PickColour(ISceneObject button) => colours.Select(button);
 
+    public override string? FingerObject => "Colour_Canvas";
+
     public override void Frame()
     {
         if (controller == null || art == null || history == null)

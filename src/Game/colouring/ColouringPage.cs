@@ -19,6 +19,12 @@ public abstract class ColouringPage(Colouring_Script room, string root)
 
     public ISceneObject Root => Room.Find(root);
 
+    /// <summary>
+    /// The object whose controllers take the finger; it wakes a frame after the page shows, so the tap that opened
+    /// the page is not also a stroke on it.
+    /// </summary>
+    public virtual string? FingerObject => null;
+
     public virtual void Enter() { }
 
     public virtual void Leave() { }

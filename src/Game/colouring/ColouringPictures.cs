@@ -13,7 +13,7 @@ public static class ColouringPictures
         new("cat", "colouring/pic_cat",
             [Orange, Orange, Cream, Orange, Green, Green, OrangeLight, Pink, Pink, Orange, Cheeks, Cheeks, Pink, Pink, Pink, Pink, Orange, Orange, White, White, Pink, Orange]),
         new("fish", "colouring/pic_fish",
-            [Blue, Yellow, Blue, Orange, Yellow, BlueLight, White, Orange, BlueLight, BlueLight, Cheeks, BlueDark, Yellow, Orange, Orange, Blue]),
+            [Blue, Yellow, Blue, Orange, Yellow, BlueLight, White, Orange, Orange, BlueLight, BlueLight, Cheeks, Orange, BlueDark, Yellow, Orange]),
         new("house", "colouring/pic_house",
             [OrangeLight, Red, Blue, Yellow, RedDark, BlueLight, BlueLight, BlueLight, BlueLight, BlueLight, BlueLight, BlueLight, BlueLight, BlueLight, Pink, Purple, Yellow]),
         new("flower", "colouring/pic_flower",

@@ -113,11 +113,23 @@ public sealed class Colouring_Script : SceneScript
     private void Show(ColouringPage page)
     {
         Open?.Leave();
+        StopParticles(SparkleObject);
         foreach (var p in pages)
         {
             p.Root.SetActive(ReferenceEquals(p, page));
         }
         Open = page;
+        if (page.FingerObject is { } canvas)
+        {
+            Shown(canvas, false);
+            StartSequence(Wake(canvas));
+        }
         page.Enter();
+    }
+
+    private IEnumerator<Wait> Wake(string canvas)
+    {
+        yield return Wait(0f);
+        Shown(canvas, true);
     }
 }

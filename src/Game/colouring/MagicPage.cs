@@ -39,6 +39,8 @@ public sealed class MagicPage : ColouringPage
         Room.SetSprite("Magic_Hint", picture.Sprite);
     }
 
+    public override string? FingerObject => "Magic_Canvas";
+
     public override void Frame() => LoopWhileHeld(canvas, "Magic_Sound", ref scribbling);
 
     public override void Leave() => Room.StopSound("Magic_Sound");

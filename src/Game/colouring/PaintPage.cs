@@ -79,6 +79,8 @@ public sealed class PaintPage : ColouringPage
         canvas.MainLayer.CopyFrom(picture);
     }
 
+    public override string? FingerObject => "Paint_Canvas";
+
     public override void Frame()
     {
         if (PressedOn(canvas))

@@ -68,6 +68,8 @@ public sealed class ScratchPage : ColouringPage
         Room.Sound("Entry_Sound");
     }
 
+    public override string? FingerObject => "Scratch_Canvas";
+
     public override void Frame()
     {
         LoopWhileHeld(canvas, "Scratch_Sound", ref rubbing);

@@ -31,7 +31,7 @@ public sealed class ColouringPlay : PlayScript
         yield return Tap("Coloring_Button");
         yield return WaitUntil("the colouring room shows", v => v.Index == BuildIndex.Colouring, 8);
         yield return Advance(0.5);
-        yield return Look("colouring-chooser");
+        yield return Look("chooser");
 
         foreach (var step in ColourIn())
         {
@@ -62,7 +62,7 @@ public sealed class ColouringPlay : PlayScript
         yield return Check("the gallery starts empty", v => Assert.Empty(v.Runtime.Painting.Gallery.Pictures()));
         yield return Tap("Card_cat");
         yield return Check("the cat opens to colour in", v => Assert.Same(v.Script<Colouring_Script>().ColourIn, v.Script<Colouring_Script>().Open));
-        yield return Look("colouring-cat-start");
+        yield return Look("cat-start");
 
         // A red stroke across the cat's body and on past its outline: it shows on the body only.
         yield return Tap("Colour_Red");
@@ -88,14 +88,14 @@ public sealed class ColouringPlay : PlayScript
         yield return Tap("Colour_Orange");
         yield return Tap(OnPage(260, 100));
         yield return Tap(OnPage(260, 330));
-        yield return Look("colouring-cat-midway");
+        yield return Look("cat-midway");
         foreach (var (x, y, colour) in new[] { (218, 120, "Colour_Green"), (302, 120, "Colour_Green"), (181, 50, "Colour_Pink"), (338, 50, "Colour_Pink"),
             (397, 253, "Colour_Orange"), (190, 188, "Colour_Pink"), (330, 188, "Colour_Pink"), (200, 300, "Colour_Yellow") })
         {
             yield return Tap(colour);
             yield return Tap(OnPage(x, y));
         }
-        yield return Look("colouring-cat-finished");
+        yield return Look("cat-finished");
         yield return Tap("Colour_Save");
         yield return Check("the cat is in the gallery", v => Assert.Single(v.Runtime.Painting.Gallery.Pictures()));
         yield return Tap("Colour_Pictures");
@@ -118,7 +118,7 @@ public sealed class ColouringPlay : PlayScript
             var row = y + 10;
             yield return Check($"{brushes[i]} paints its stroke", v => Assert.True(Paint(v).Canvas.MainLayer.PixelAt(260, row).A > 0.5f));
         }
-        yield return Look("colouring-paint-midway");
+        yield return Look("paint-midway");
         yield return Tap("Brush_Round");
         yield return Tap("Paint_Rainbow");
         yield return Press(OnPage(40, 360));
@@ -142,7 +142,7 @@ public sealed class ColouringPlay : PlayScript
         yield return Check("the eraser takes paint away", v => Assert.Equal(0f, Paint(v).Canvas.MainLayer.PixelAt(260, 50).A));
         yield return Tap("Paint_Undo");
         yield return Check("undo brings the erased paint back", v => Assert.True(Paint(v).Canvas.MainLayer.PixelAt(260, 50).A > 0.5f));
-        yield return Look("colouring-paint-finished");
+        yield return Look("paint-finished");
         yield return Tap("Paint_Save");
         yield return Check("both pictures are in the gallery", v => Assert.Equal(2, v.Runtime.Painting.Gallery.Pictures().Count));
         yield return Tap("Paint_Clear");
@@ -159,17 +159,18 @@ public sealed class ColouringPlay : PlayScript
             Assert.False(v.Find("Gallery/Gallery_Frame_3").ActiveSelf);
             Assert.False(v.Find("Gallery/Gallery_Empty").ActiveSelf);
         });
-        yield return Look("colouring-gallery");
+        yield return Look("gallery");
         yield return Tap("Gallery_Frame_2");
         yield return Check("the cat opens on the painting page as it was saved", v =>
         {
             Assert.Same(v.Script<Colouring_Script>().Paint, v.Script<Colouring_Script>().Open);
-            foreach (var (x, y) in new[] { (300, 320), (260, 100), (218, 120), (420, 300) })
+            // (390, 350) lies under the frame that was tapped: the tap that opens the page paints nothing on it.
+            foreach (var (x, y) in new[] { (300, 320), (260, 100), (218, 120), (420, 300), (390, 350) })
             {
                 Assert.Equal(Page(v).PixelAt(x, y), Paint(v).Canvas.MainLayer.PixelAt(x, y));
             }
         });
-        yield return Look("colouring-reopened");
+        yield return Look("reopened");
         yield return Tap("Paint_Pictures");
     }
 
@@ -178,7 +179,7 @@ public sealed class ColouringPlay : PlayScript
         yield return Tap("Chooser_Scratch");
         yield return Tap("Scratch_Pick_fish");
         yield return Check("the cover is on and nothing is free yet", v => Assert.Equal("Progress:0%", v.Find("Scratch/Scratch_Text").TextPart!.Text));
-        yield return Look("colouring-scratch-start");
+        yield return Look("scratch-start");
         var rows = 0;
         for (var y = 10f; y <= 445f; y += 34f)
         {
@@ -188,7 +189,7 @@ public sealed class ColouringPlay : PlayScript
             yield return Release();
             if (++rows == 6)
             {
-                yield return Look("colouring-scratch-midway");
+                yield return Look("scratch-midway");
                 yield return Check("the bar and the text show part done", v =>
                 {
                     var text = v.Find("Scratch/Scratch_Text").TextPart!.Text;
@@ -199,7 +200,7 @@ public sealed class ColouringPlay : PlayScript
             }
         }
         yield return Check("the whole picture is free", v => Assert.Equal("Progress:100%", v.Find("Scratch/Scratch_Text").TextPart!.Text));
-        yield return Look("colouring-scratch-finished");
+        yield return Look("scratch-finished");
         yield return Tap("Scratch_Reset");
         yield return Check("reset covers the picture again", v =>
         {
@@ -213,7 +214,7 @@ public sealed class ColouringPlay : PlayScript
     {
         yield return Tap("Chooser_Magic");
         yield return Tap("Magic_Pick_rocket");
-        yield return Look("colouring-magic-start");
+        yield return Look("magic-start");
         for (var i = 0; i < 7; i++)
         {
             var y = 30f + (i * 64f);
@@ -222,7 +223,7 @@ public sealed class ColouringPlay : PlayScript
             yield return Release();
             if (i == 2)
             {
-                yield return Look("colouring-magic-midway");
+                yield return Look("magic-midway");
             }
         }
         yield return Check("the rocket shows where the finger passed", v =>
@@ -230,7 +231,7 @@ public sealed class ColouringPlay : PlayScript
             var magic = v.Script<Colouring_Script>().Magic!;
             Assert.True(magic.Canvas.MainLayer.PixelAt(260, 190).A > 0.9f);
         });
-        yield return Look("colouring-magic-finished");
+        yield return Look("magic-finished");
         yield return Tap("Magic_Pictures");
     }
 
