@@ -164,8 +164,8 @@ public sealed class ColouringPlay : PlayScript
         yield return Check("the cat opens on the painting page as it was saved", v =>
         {
             Assert.Same(v.Script<Colouring_Script>().Paint, v.Script<Colouring_Script>().Open);
-            // (390, 350) lies under the frame that was tapped: the tap that opens the page paints nothing on it.
-            foreach (var (x, y) in new[] { (300, 320), (260, 100), (218, 120), (420, 300), (390, 350) })
+            // (350, 125), on the head, lies under the frame that was tapped: the tap that opens the page paints nothing on it.
+            foreach (var (x, y) in new[] { (300, 320), (260, 100), (218, 120), (420, 300), (350, 125) })
             {
                 Assert.Equal(Page(v).PixelAt(x, y), Paint(v).Canvas.MainLayer.PixelAt(x, y));
             }
