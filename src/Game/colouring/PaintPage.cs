@@ -108,7 +108,7 @@ public sealed class PaintPage : ColouringPage
     public override void Save()
     {
         var picture = Game.Painting.NewTexture(Width, Height, "saved picture");
-        if (Game.Painting.Picture("colouring/paper") is { } paper)
+        if (Game.Painting.Picture("colouring/bg_paper") is { } paper)
         {
             picture.CopyFrom(paper);
         }

@@ -28,7 +28,7 @@ public sealed class ScratchPage : ColouringPage
         canvas.SortingOrder = 4;
         canvas.PenTexture = Game.Painting.Picture("colouring/brush_soft");
         canvas.BrushScale = PenScale;
-        canvas.SourcePicture = Game.Painting.Picture("colouring/scratch_cover");
+        canvas.SourcePicture = Game.Painting.Picture("colouring/bg_scratch_cover");
         below = new ShownPicture(Game, room.Find("Scratch_Picture"), 3);
         bar = new WindowBar(room.Find("Bar_Window"), -5f, 0f);
         text = new LabelText(room.Find("Scratch_Text").Text ?? throw room.Missing(room.Find("Scratch_Text"), "text"));
