@@ -55,6 +55,21 @@ public class LayTests
     }
 
     [Fact]
+    public void A_set_colour_lays_itself_in_the_shape_of_the_incoming_pixels_instead_of_tinting_them()
+    {
+        var rig = new PaintRig();
+        var onto = Solid(8, 4, 0xFFFFFFFF);
+        var red = rig.Kit.NewMaterial();
+        red.SetColor(PaintParameter.Color, new Rgba(1f, 0f, 0f));
+        rig.Kit.Lay(Solid(8, 4, 0xFFFF0000), onto, red);
+        Assert.Equal(0xFF0000FFu, Pixel(onto, 3, 1));
+
+        var untouched = Solid(8, 4, 0xFFFFFFFF);
+        rig.Kit.Lay(Solid(8, 4, 0x80800000), untouched, rig.Kit.NewMaterial());
+        Assert.Equal(0xFFFF7F7Fu, Pixel(untouched, 3, 1));
+    }
+
+    [Fact]
     public void Unknown_blends_and_parameter_names_are_refused()
     {
         var rig = new PaintRig();

@@ -69,4 +69,16 @@ public class LineArtTests
         Assert.Equal(255, Alpha(page.Inside, 3, 3));
         Assert.Equal(0, Alpha(page.Inside, 1, 12));
     }
+
+    [Fact]
+    public void The_areas_inside_are_listed_largest_first_with_a_pixel_to_fill_each_from()
+    {
+        var page = TwoSquares();
+        Assert.Equal(2, page.InsideAreas.Count);
+        Assert.All(page.InsideAreas, a => Assert.True(page.CanFill(a.X, a.Y)));
+        Assert.True(page.InsideAreas[0].Pixels >= page.InsideAreas[1].Pixels);
+        Assert.Equal(13 * 14, page.InsideAreas[1].Pixels);
+        Assert.False(page.CanFill(19, 10));
+        Assert.False(page.CanFill(0, 0));
+    }
 }
