@@ -47,6 +47,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     public DesktopHost(HostOptions options)
     {
+        // SDL has started by now; without a display it has fallen back to a surface nobody can see.
+        if (Display.MissingAfterStart() is { } why)
+        {
+            throw new StartupException(Display.Needed(why));
+        }
         this.options = options;
         logWriter = new LogWriter(options.LogFile);
         Log = new LogSink(logWriter);
@@ -141,6 +146,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         runtime = new GameRuntime(new RuntimeServices
         {
             Catalogue = options.Catalogue,
+            HomeIndex = options.HomeIndex,
             ScenesFolder = Path.Combine(content, "scenes"),
             Clock = options.Clock,
             Settings = options.Settings ?? new FileSettingsStore(FileSettingsStore.DefaultFolder(), Log),
@@ -193,7 +199,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         catch (Exception e) when (!options.RethrowFaults)
         {
-            Log.Info($"fault in frame of scene \"{game.Scenes.CurrentName}\": {e}");
+            game.Faults.Report($"fault in frame of scene \"{game.Scenes.CurrentName}\"", e);
         }
         if (!ReferenceEquals(game.CurrentScene, preloaded))
         {

@@ -9,11 +9,11 @@ namespace BusyFingers.Desktop.Rendering;
 /// <summary>
 /// Draws frames in two steps. <see cref="Record"/> lists what the frame shows: bars over the whole back buffer, the
 /// stage filled with the scene's background, every visible part of the world back to front clipped to the stage (so
-/// off-stage items stay hidden), the runtime's overlay layer (advert cards and banner), then the tools' layer; and
+/// off-stage items stay hidden), the canvases in stage units over it, the runtime's overlay layer (advert cards and banner), then the tools' layer; and
 /// compares it with the frame on screen. <see cref="Present"/> draws only the area that changed into the kept picture
 /// and copies that to the back buffer. A frame that changed nothing need not be drawn at all.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly SpriteTextures textures;
@@ -45,7 +45,7 @@ public sealed class SceneRenderer : IDisposable
         target = new FrameTarget(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([Color.White]);
-        adverts = new OverlayDrawer(textures, white);
+        adverts = new OverlayDrawer(textures, white, text);
         adverts.Preload();
         paintTextures = new PaintLayerTextures(device);
         paint = new PaintSurfaceDrawer(paintTextures);
@@ -114,6 +114,7 @@ public sealed class SceneRenderer : IDisposable
         Batch.End();
         paint.EndFrame();
         stageCamera ??= new Camera2D(runtime.Screen);
+        DrawCanvases(runtime, stageCamera);
         adverts.Draw(Batch, runtime, stageCamera);
         if (Overlay is { } overlay)
         {
@@ -178,12 +179,12 @@ public sealed class SceneRenderer : IDisposable
         var colour = new Color(t.R * t.A, t.G * t.A, t.B * t.A, t.A);
         if (part.ClipTo == null && part.CutOutBy == null)
         {
-            if (t.A >= 1f && sprite.OpaqueInset > 0 && sprite.Texture.Width * sprite.Texture.Height >= LargePicture)
+            if (obj.RectPart == null && t.A >= 1f && sprite.OpaqueInset > 0 && sprite.Texture.Width * sprite.Texture.Height >= LargePicture)
             {
                 DrawOpaquePicture(obj, sprite, part.FlipX, colour);
                 return;
             }
-            DrawQuad(sprite.Texture, SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX), colour);
+            DrawImage(obj, sprite, colour);
             return;
         }
         if (part.ClipTo is { } mask)
@@ -204,7 +205,7 @@ public sealed class SceneRenderer : IDisposable
             CutOutShapes.Visit(cutter, obj, ref cutters);
         }
         Batch.BeginMasked();
-        DrawQuad(sprite.Texture, SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX), colour);
+        DrawImage(obj, sprite, colour);
         Batch.EndMasked();
     }
 

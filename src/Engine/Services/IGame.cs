@@ -19,4 +19,6 @@ public interface IGame
     IScreen Screen { get; }
     IVibration Vibration { get; }
     IPainting Painting { get; }
+    IUi Ui { get; }
+    IParentGate Gate { get; }
 }

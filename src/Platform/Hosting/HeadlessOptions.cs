@@ -8,6 +8,9 @@ public sealed record HeadlessOptions
 {
     public ulong Seed { get; init; } = 1;
     public ISettingsStore? Settings { get; init; }
+
+    /// <summary>The home screen's build index, opened when a scene fails to open from a pass-through scene.</summary>
+    public int? HomeIndex { get; init; }
     public IResources? Resources { get; init; }
     public Func<string, Vector2?>? SpriteSize { get; init; }
     public Func<string, IBehaviour?>? BehaviourFactory { get; init; }
@@ -20,6 +23,8 @@ public sealed record HeadlessOptions
 
     /// <summary>Where the painting kit's gallery saves; null: saving is refused with a log line.</summary>
     public string? GalleryFolder { get; init; }
+    /// <summary>Web access; by default one that records the pages it is asked to open and never starts a browser.</summary>
+    public IWeb? Web { get; init; }
 
     /// <summary>How long a one-shot clip plays, by name; one second when unknown.</summary>
     public Func<string, double?>? ClipLength { get; init; }

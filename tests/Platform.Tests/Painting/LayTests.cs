@@ -90,7 +90,7 @@ public class LayTests
         canvas.MainLayer.CopyFrom(Filled(200, 100, "#0000FF"));
         var version = ((PixelLayer)canvas.MainLayer).Version;
         canvas.Clear(canvas.SecondLayer);
-        canvas.ExtendStroke(Ui(canvas, 10, 10), null, canvas.SecondLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 10, 10), null, canvas.SecondLayer, false, true);
         canvas.EndStroke();
         var main = (PixelLayer)canvas.MainLayer;
         main.Changed.Clear();

@@ -45,7 +45,7 @@ internal sealed class PaintRig
     }
 
     /// <summary>A layer pixel of a UI canvas as the point its calls take.</summary>
-    public static Vector2 Ui(IPaintCanvas canvas, float x, float y) => new(x - (canvas.Width / 2f), (canvas.Height / 2f) - y);
+    public static Vector2 UiPoint(IPaintCanvas canvas, float x, float y) => new(x - (canvas.Width / 2f), (canvas.Height / 2f) - y);
 
     /// <summary>A layer pixel of a canvas on the owner as a screen point.</summary>
     public Vector2 ScreenOf(IPaintCanvas canvas, float x, float y)

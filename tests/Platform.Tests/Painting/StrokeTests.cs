@@ -15,7 +15,7 @@ public class StrokeTests
         var rig = new PaintRig();
         var canvas = rig.UiCanvas(100, 100, penDiameter: 20);
         canvas.PenColor = new Rgba(1f, 0f, 0f);
-        canvas.Stamp(Ui(canvas, 50, 50), null, canvas.PenMaterial.MainTexture!, 1f, canvas.PenMaterial, canvas.MainLayer, uiLocal: true);
+        canvas.Stamp(UiPoint(canvas, 50, 50), null, canvas.PenMaterial.MainTexture!, 1f, canvas.PenMaterial, canvas.MainLayer, uiLocal: true);
 
         Assert.Equal(OpaqueRed, Pixel(canvas.MainLayer, 50, 50));
         Assert.Equal(OpaqueRed, Pixel(canvas.MainLayer, 45, 55));
@@ -31,7 +31,7 @@ public class StrokeTests
     {
         var rig = new PaintRig();
         var canvas = rig.UiCanvas(100, 100, penDiameter: 20);
-        canvas.Stamp(Ui(canvas, 50, 50), null, canvas.PenMaterial.MainTexture!, 2f, canvas.PenMaterial, canvas.MainLayer, uiLocal: true);
+        canvas.Stamp(UiPoint(canvas, 50, 50), null, canvas.PenMaterial.MainTexture!, 2f, canvas.PenMaterial, canvas.MainLayer, uiLocal: true);
         Assert.Equal(255, Alpha(canvas.MainLayer, 33, 50));
         Assert.Equal(0, Alpha(canvas.MainLayer, 28, 50));
     }
@@ -44,8 +44,8 @@ public class StrokeTests
     {
         var rig = new PaintRig();
         var canvas = rig.UiCanvas(300, 60, penDiameter: 12);
-        canvas.ExtendStroke(Ui(canvas, x0, y0), null, canvas.MainLayer, false, true);
-        canvas.ExtendStroke(Ui(canvas, x1, y1), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, x0, y0), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, x1, y1), null, canvas.MainLayer, false, true);
         canvas.EndStroke();
 
         for (var t = 0f; t <= 1f; t += 0.002f)
@@ -68,7 +68,7 @@ public class StrokeTests
         // Right along the middle, then back over the same line: one stroke.
         foreach (var x in new[] { 20f, 60f, 100f, 180f, 120f, 30f })
         {
-            canvas.ExtendStroke(Ui(canvas, x, 30), null, canvas.MainLayer, false, true);
+            canvas.ExtendStroke(UiPoint(canvas, x, 30), null, canvas.MainLayer, false, true);
         }
         canvas.EndStroke();
 
@@ -80,8 +80,8 @@ public class StrokeTests
         }
 
         // A second stroke does lay over the first.
-        canvas.ExtendStroke(Ui(canvas, 40, 30), null, canvas.MainLayer, false, true);
-        canvas.ExtendStroke(Ui(canvas, 80, 30), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 40, 30), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 80, 30), null, canvas.MainLayer, false, true);
         canvas.EndStroke();
         Assert.True((Pixel(canvas.MainLayer, 60, 30) & 0xFF) < 0x7F);
     }
@@ -111,7 +111,7 @@ public class StrokeTests
             var canvas = rig.UiCanvas(100, 60, penDiameter: 6);
             foreach (var (x, y) in new[] { (30f, 10f), (-40f, 10f), (-40f, 50f), (30f, 50f) })
             {
-                canvas.ExtendStroke(Ui(canvas, x, y), null, canvas.MainLayer, outside, true);
+                canvas.ExtendStroke(UiPoint(canvas, x, y), null, canvas.MainLayer, outside, true);
             }
             canvas.EndStroke();
             Assert.Equal(outside ? 255 : 0, Alpha(canvas.MainLayer, 5, 10));
@@ -154,8 +154,8 @@ public class StrokeTests
 
         canvas.Clear();
         canvas.Mode = (StrokeMode)100;
-        canvas.ExtendStroke(Ui(canvas, 10, 20), null, canvas.MainLayer, false, true);
-        canvas.ExtendStroke(Ui(canvas, 200, 20), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 10, 20), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 200, 20), null, canvas.MainLayer, false, true);
         Assert.True(canvas.IsDrawing);
         canvas.EndStroke();
         Assert.Equal(0, Alpha(canvas.MainLayer, 100, 20));
@@ -166,10 +166,10 @@ public class StrokeTests
     {
         var rig = new PaintRig();
         var canvas = rig.UiCanvas(200, 40, penDiameter: 10);
-        canvas.ExtendStroke(Ui(canvas, 10, 20), null, canvas.SecondLayer, false, true);
-        canvas.ExtendStroke(Ui(canvas, 80, 20), null, canvas.SecondLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 10, 20), null, canvas.SecondLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 80, 20), null, canvas.SecondLayer, false, true);
         canvas.Clear(canvas.SecondLayer);
-        canvas.ExtendStroke(Ui(canvas, 190, 20), null, canvas.SecondLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 190, 20), null, canvas.SecondLayer, false, true);
 
         Assert.True(canvas.IsDrawing);
         Assert.Equal(0, Alpha(canvas.SecondLayer, 20, 20));
@@ -194,8 +194,8 @@ public class StrokeTests
 
     private static void Stroke(TwoLayerCanvas canvas, (float X, float Y) from, (float X, float Y) to)
     {
-        canvas.ExtendStroke(Ui(canvas, from.X, from.Y), null, canvas.MainLayer, false, true);
-        canvas.ExtendStroke(Ui(canvas, to.X, to.Y), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, from.X, from.Y), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, to.X, to.Y), null, canvas.MainLayer, false, true);
         canvas.EndStroke();
     }
 }

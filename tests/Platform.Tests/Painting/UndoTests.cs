@@ -16,8 +16,8 @@ public class UndoTests
         {
             history.Save();
             states.Add((uint[])((PixelLayer)canvas.MainLayer).Data.Clone());
-            canvas.ExtendStroke(Ui(canvas, 10 + (i * 12), 5), null, canvas.MainLayer, false, true);
-            canvas.ExtendStroke(Ui(canvas, 10 + (i * 12), 35), null, canvas.MainLayer, false, true);
+            canvas.ExtendStroke(UiPoint(canvas, 10 + (i * 12), 5), null, canvas.MainLayer, false, true);
+            canvas.ExtendStroke(UiPoint(canvas, 10 + (i * 12), 35), null, canvas.MainLayer, false, true);
             canvas.EndStroke();
         }
 
@@ -38,10 +38,10 @@ public class UndoTests
         var canvas = rig.UiCanvas(100, 40, penDiameter: 6);
         var history = rig.Kit.NewHistory(canvas.MainLayer, 10);
         history.Save();
-        canvas.ExtendStroke(Ui(canvas, 10, 20), null, canvas.MainLayer, false, true);
-        canvas.ExtendStroke(Ui(canvas, 50, 20), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 10, 20), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 50, 20), null, canvas.MainLayer, false, true);
         history.Undo();
-        canvas.ExtendStroke(Ui(canvas, 90, 20), null, canvas.MainLayer, false, true);
+        canvas.ExtendStroke(UiPoint(canvas, 90, 20), null, canvas.MainLayer, false, true);
         canvas.EndStroke();
         Assert.Equal(0, Alpha(canvas.MainLayer, 20, 20));
         Assert.Equal(255, Alpha(canvas.MainLayer, 80, 20));
