@@ -16,8 +16,8 @@ public sealed class ColourInPage : ColouringPage
     private readonly ITwoLayerCanvas canvas;
     private readonly ShownPicture image;
     private readonly IPaintMaterial layInMaterial;
-    private readonly ToggleRow tools;
-    private readonly ToggleRow colours;
+    private readonly UiToggleRow tools;
+    private readonly UiToggleRow colours;
     private PainterCanva2Controller2? controller;
     private IUndoHistory? history;
     private ILineArt? art;
@@ -31,8 +31,8 @@ public sealed class ColourInPage : ColouringPage
         canvas.PenMaterial.MainTexture = Game.Painting.Picture("colouring/brush_round");
         image = new ShownPicture(Game, room.Find("Colour_Picture"), 3);
         layInMaterial = Game.Painting.NewMaterial();
-        tools = new ToggleRow(room.Find("Colour_Tools"), "Tool_Thick");
-        colours = new ToggleRow(room.Find("Colour_Colours"));
+        tools = new UiToggleRow(room.Find("Colour_Tools"));
+        colours = new UiToggleRow(room.Find("Colour_Colours"));
     }
 
     public ColouringPicture? Picture { get; private set; }
@@ -42,7 +42,7 @@ public sealed class ColourInPage : ColouringPage
 
     public IUndoHistory? History => history;
 
-    private bool Filling => tools.FirstActive is ButtonToggle t && t.Button.Name == "Tool_Fill";
+    private bool Filling => tools.OnName == "Tool_Fill";
 
     /// <summary>Opens a picture on a fresh page.</summary>
     public void Open(ColouringPicture picture)
@@ -67,10 +67,6 @@ public sealed class ColourInPage : ColouringPage
         history = Game.Painting.NewHistory(controller._rt!, UndoDepth);
         Settle();
     }
-
-    public void PickTool(ISceneObject button) => tools.Select(button);
-
-    public void PickColour(ISceneObject button) => colours.Select(button);
 
     public override string? FingerObject => "Colour_Canvas";
 
@@ -131,7 +127,7 @@ public sealed class ColourInPage : ColouringPage
     {
         controller!.penColor = colours.FirstActive?.ImageColour ?? Rgba.White;
         controller.penAlpha = Filling ? 0f : 1f;
-        canvas.BrushScale = tools.FirstActive is ButtonToggle t && t.Button.Name == "Tool_Thin" ? ThinBrush : ThickBrush;
+        canvas.BrushScale = tools.OnName == "Tool_Thin" ? ThinBrush : ThickBrush;
     }
 
     private void Fill()

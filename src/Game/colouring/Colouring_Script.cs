@@ -6,7 +6,8 @@ namespace BusyFingers.Game.Colouring;
 /// <summary>
 /// The colouring room: a chooser of eight line drawings and four more ways to play (free painting, magic scribble,
 /// rubbing a picture free, the gallery), each on a page of its own. Buttons call the routines below, which go to the
-/// page that is open; the home button leaves for the activity chooser.
+/// page that is open; the brushes, colours, switches, sliders and the progress bar are the UI layer's; the home button
+/// leaves for the activity chooser.
 /// </summary>
 public sealed class Colouring_Script : SceneScript
 {
@@ -62,19 +63,14 @@ public sealed class Colouring_Script : SceneScript
 
     public void clear_btn() => Open?.Clear();
 
-    // Colouring in.
-    public void tool_btn(ISceneObject button) => ColourIn!.PickTool(button);
+    // Free painting: the toggles turn themselves on and off; these keep the eraser and the rainbow in step.
+    public void brush_changed() => Paint!.BrushPicked();
 
-    public void colour_btn(ISceneObject button) => ColourIn!.PickColour(button);
+    public void paint_colour_changed() => Paint!.ColourPicked();
 
-    // Free painting.
-    public void brush_btn(ISceneObject button) => Paint!.PickBrush(button);
+    public void rainbow_changed(ISceneObject toggle) => Paint!.SwitchChanged(toggle);
 
-    public void paint_colour_btn(ISceneObject button) => Paint!.PickColour(button);
-
-    public void rainbow_btn() => Paint!.FlipRainbow();
-
-    public void eraser_btn() => Paint!.FlipEraser();
+    public void eraser_changed(ISceneObject toggle) => Paint!.SwitchChanged(toggle);
 
     // Magic scribble and rubbing free.
     public void magic_pick(ISceneObject card)

@@ -13,10 +13,8 @@ public sealed class PaintPage : ColouringPage
 
     private readonly ITwoLayerCanvas canvas;
     private readonly PaintCanvas2Controller controller;
-    private readonly ToggleRow brushes;
-    private readonly ToggleRow colours;
-    private readonly ButtonToggle rainbow;
-    private readonly ButtonToggle eraser;
+    private readonly UiToggleInput rainbow;
+    private readonly UiToggleInput eraser;
     private readonly IUndoHistory history;
     private bool painting;
 
@@ -25,15 +23,13 @@ public sealed class PaintPage : ColouringPage
         var owner = room.Find("Paint_Canvas");
         canvas = Game.Painting.AddTwoLayerCanvas(owner, Width, Height);
         canvas.SortingOrder = 4;
-        brushes = new ToggleRow(room.Find("Paint_Brushes"), "Brush_Round");
-        colours = new ToggleRow(room.Find("Paint_Colours"), "Paint_Blue");
-        rainbow = new ButtonToggle(room.Find("Paint_Rainbow"));
-        eraser = new ButtonToggle(room.Find("Paint_Eraser"));
+        rainbow = new UiToggleInput(room.Find("Paint_Rainbow"));
+        eraser = new UiToggleInput(room.Find("Paint_Eraser"));
         controller = owner.AddBehaviour(new PaintCanvas2Controller
         {
             painterCanvas = canvas,
-            leftBar = brushes,
-            rightBar = colours,
+            leftBar = new UiToggleRow(room.Find("Paint_Brushes")),
+            rightBar = new UiToggleRow(room.Find("Paint_Colours")),
             penScaleBar = Slider(room, "Paint_Size"),
             penAlphaBar = Slider(room, "Paint_Opacity"),
             penLerp = Slider(room, "Paint_Smoothing"),
@@ -47,29 +43,24 @@ public sealed class PaintPage : ColouringPage
 
     public IUndoHistory History => history;
 
-    public void PickBrush(ISceneObject button)
-    {
-        brushes.Select(button);
-        eraser.IsOn = false;
-    }
+    /// <summary>A brush picked: it paints, so the eraser goes off.</summary>
+    public void BrushPicked() => eraser.IsOn = false;
 
-    public void PickColour(ISceneObject button)
+    /// <summary>A colour picked: it paints in that colour, so the eraser and the rainbow go off.</summary>
+    public void ColourPicked()
     {
-        colours.Select(button);
         eraser.IsOn = false;
         rainbow.IsOn = false;
     }
 
-    public void FlipRainbow()
+    /// <summary>The rainbow and the eraser do not go together: turning one on turns the other off.</summary>
+    public void SwitchChanged(ISceneObject toggle)
     {
-        rainbow.IsOn = !rainbow.IsOn;
-        eraser.IsOn = false;
-    }
-
-    public void FlipEraser()
-    {
-        eraser.IsOn = !eraser.IsOn;
-        rainbow.IsOn = false;
+        if (toggle.Toggle?.IsOn != true)
+        {
+            return;
+        }
+        (ReferenceEquals(toggle, rainbow.Object) ? eraser : rainbow).IsOn = false;
     }
 
     /// <summary>A saved picture opened from the gallery, to paint on.</summary>
@@ -116,6 +107,6 @@ public sealed class PaintPage : ColouringPage
         SaveToGallery(picture);
     }
 
-    private static SliderControl Slider(Colouring_Script room, string name) =>
-        room.Find(name).GetBehaviour<SliderControl>() ?? throw new Kit.SceneFault($"scene \"{room.Game.Scenes.CurrentName}\": \"{name}\" has no SliderControl");
+    private static UiSliderInput Slider(Colouring_Script room, string name) =>
+        new(room.Find(name).Slider ?? throw room.Missing(room.Find(name), "slider"));
 }

@@ -14,7 +14,7 @@ public sealed class ScratchPage : ColouringPage
     private readonly ISingleLayerCanvas canvas;
     private readonly ShownPicture below;
     private readonly FinishedPictures finished;
-    private readonly WindowBar bar;
+    private readonly RectBar bar;
     private readonly LabelText text;
     private EarseController? controller;
     private bool rubbing;
@@ -30,7 +30,7 @@ public sealed class ScratchPage : ColouringPage
         canvas.BrushScale = PenScale;
         canvas.SourcePicture = Game.Painting.Picture("colouring/bg_scratch_cover");
         below = new ShownPicture(Game, room.Find("Scratch_Picture"), 3);
-        bar = new WindowBar(room.Find("Bar_Window"), -5f, 0f);
+        bar = new RectBar(room.Find("Bar_Fill").Rect ?? throw room.Missing(room.Find("Bar_Fill"), "rect"));
         text = new LabelText(room.Find("Scratch_Text").Text ?? throw room.Missing(room.Find("Scratch_Text"), "text"));
         Pick(ColouringPictures.All[0]);
     }

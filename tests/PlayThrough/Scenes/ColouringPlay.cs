@@ -178,7 +178,7 @@ public sealed class ColouringPlay : PlayScript
     {
         yield return Tap("Chooser_Scratch");
         yield return Tap("Scratch_Pick_fish");
-        yield return Check("the cover is on and nothing is free yet", v => Assert.Equal("Progress:0%", v.Find("Scratch/Scratch_Text").TextPart!.Text));
+        yield return Check("the cover is on and nothing is free yet", v => Assert.Equal("Progress:0%", v.Find("Scratch_Text").TextPart!.Text));
         yield return Look("scratch-start");
         var rows = 0;
         for (var y = 10f; y <= 445f; y += 34f)
@@ -192,19 +192,19 @@ public sealed class ColouringPlay : PlayScript
                 yield return Look("scratch-midway");
                 yield return Check("the bar and the text show part done", v =>
                 {
-                    var text = v.Find("Scratch/Scratch_Text").TextPart!.Text;
+                    var text = v.Find("Scratch_Text").TextPart!.Text;
                     Assert.StartsWith("Progress:", text, StringComparison.Ordinal);
                     Assert.NotEqual("Progress:0%", text);
                     Assert.NotEqual("Progress:100%", text);
                 });
             }
         }
-        yield return Check("the whole picture is free", v => Assert.Equal("Progress:100%", v.Find("Scratch/Scratch_Text").TextPart!.Text));
+        yield return Check("the whole picture is free", v => Assert.Equal("Progress:100%", v.Find("Scratch_Text").TextPart!.Text));
         yield return Look("scratch-finished");
         yield return Tap("Scratch_Reset");
         yield return Check("reset covers the picture again", v =>
         {
-            Assert.Equal("Progress:0%", v.Find("Scratch/Scratch_Text").TextPart!.Text);
+            Assert.Equal("Progress:0%", v.Find("Scratch_Text").TextPart!.Text);
             Assert.Equal(0f, v.Script<Colouring_Script>().Scratch!.Progress);
         });
         yield return Tap("Scratch_Pictures");
