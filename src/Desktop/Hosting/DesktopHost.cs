@@ -157,6 +157,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Resources = resources,
             SpriteSize = resources.SpriteSize,
             ParticlesFolder = Path.Combine(content, "particles"),
+            ArtFolder = Path.Combine(content, "art"),
+            GalleryFolder = options.GalleryFolder,
             BehaviourFactory = GameBehaviours.Create,
             Ads = static settings => new LocalAds(settings),
             Web = options.Web?.Invoke(Log),

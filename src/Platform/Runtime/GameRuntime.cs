@@ -8,6 +8,7 @@ using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
+using BusyFingers.Platform.Painting;
 using BusyFingers.Platform.Particles;
 using BusyFingers.Platform.Physics;
 using BusyFingers.Platform.Pictures;
@@ -86,6 +87,7 @@ public sealed class GameRuntime : IGame
         Web = new GatedWeb(services.Web ?? new WebAccess(Log), ParentGate, Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
+        PaintingKit = new PaintingService(CameraRig, Screen, Log, services.ArtFolder, services.GalleryFolder);
         Overlay = Ads is IOverlay adverts ? new OverlayStack(adverts, ParentGate) : ParentGate;
         World.Game = this;
         World.Routines = buttonRoutines;
@@ -148,6 +150,10 @@ public sealed class GameRuntime : IGame
     public ILog Log { get; }
     public IScreen Screen { get; }
     public IVibration Vibration { get; }
+    public IPainting Painting => PaintingKit;
+
+    /// <summary>The painting kit: its canvases and shown textures are what the window draws besides sprites.</summary>
+    public PaintingService PaintingKit { get; }
     public IUi Ui => UiLayer;
     public IParentGate Gate => ParentGate;
 
@@ -331,6 +337,7 @@ public sealed class GameRuntime : IGame
         repeating.Clear();
         router.Reset();
         World.UnloadScene();
+        PaintingKit.UnloadScene();
         PhysicsWorld.Reset();
         World.Adopt(prepared.Staging);
         var (entry, loaded) = (prepared.Entry, prepared.Loaded);

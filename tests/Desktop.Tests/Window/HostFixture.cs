@@ -43,6 +43,7 @@ public sealed class HostFixture : IDisposable
                 ArtCacheFolder = Path.Combine(Folder, "art-cache"),
                 SoundCacheFolder = Path.Combine(Folder, "sound-cache"),
                 LogFile = Path.Combine(Folder, "host.log"),
+                GalleryFolder = Path.Combine(Folder, "gallery"),
                 Seed = 7,
                 VSync = false,
                 PaceFrames = false,
