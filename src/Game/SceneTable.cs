@@ -2,6 +2,7 @@ using BusyFingers.Game.Shell;
 using BusyFingers.Game.Cake;
 using BusyFingers.Game.Bottle;
 using BusyFingers.Game.Slime;
+using BusyFingers.Game.Colouring;
 
 namespace BusyFingers.Game;
 
@@ -19,9 +20,9 @@ public static class SceneTable
     {
         var scenes = new List<SceneInfo>
         {
-            new(BuildIndex.Boot, "Boot", "boot.json", static () => new LoadingManager()),
+            new(BuildIndex.Boot, "Boot", "boot.json", static () => new LoadingManager(), PassThrough: true),
             new(BuildIndex.Home, "Home", "home.json", static () => new MainMenu_Script()),
-            new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script()),
+            new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script(), PassThrough: true),
         };
         scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
         for (var i = 2; i <= 9; i++)
@@ -29,12 +30,13 @@ public static class SceneTable
             scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
         }
         scenes.Add(new(BuildIndex.Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()));
-        scenes.Add(Waiting(BuildIndex.BottleTitle, "BottleTitle"));
+        scenes.Add(new(BuildIndex.BottleTitle, "BottleTitle", "bottle_title.json", static () => new Bottle_GameManager()));
         for (var level = BottleLevels.First; level <= BottleLevels.Last; level++)
         {
-            scenes.Add(Waiting(level, BottleLevels.SceneName(level)));
+            // Every level plays in one scene file; the manager builds the level from levels/<name>.json.
+            scenes.Add(new(level, BottleLevels.SceneName(level), "bottle_level.json", static () => new Bottle_GameManager()));
         }
-        scenes.Add(Waiting(BuildIndex.BottleEnd, "BottleEnd"));
+        scenes.Add(new(BuildIndex.BottleEnd, "BottleEnd", "bottle_end.json", static () => new Bottle_GameManager()));
         scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
         scenes.Add(Waiting(BuildIndex.Dressup, "Dressup"));
         scenes.Add(new(BuildIndex.SlimeChooser, "SlimeChooser", "slime_chooser.json", static () => new Slime_Selection_Script()));
@@ -44,7 +46,7 @@ public static class SceneTable
         scenes.Add(new(BuildIndex.SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime.Slime()));
         scenes.Add(new(BuildIndex.SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()));
         scenes.Add(new(BuildIndex.SlimeLoading, "SlimeLoading", "slime_loading.json", static () => new Slime_Loading_Script()));
-        scenes.Add(Waiting(BuildIndex.Colouring, "Colouring"));
+        scenes.Add(new(BuildIndex.Colouring, "Colouring", "colouring.json", static () => new Colouring_Script()));
         return scenes;
     }
 

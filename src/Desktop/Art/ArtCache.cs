@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using BusyFingers.Engine;
+using BusyFingers.Platform.Files;
 
 namespace BusyFingers.Desktop.Art;
 
@@ -52,10 +53,15 @@ public sealed class ArtCache
         sprite = null;
         try
         {
+            // Only a regular file: a named pipe in its place would hold this reader forever.
             var path = PathOf(key);
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 16))
+            using (var stream = RegularFile.OpenRead(path, out var kind, 1 << 16))
             {
-                sprite = ArtCacheFile.TryRead(stream, key);
+                if (kind == FileKind.Special)
+                {
+                    log?.Info($"art cache: {path} is not a regular file; the sprite is rasterized and the entry written anew");
+                }
+                sprite = stream == null ? null : ArtCacheFile.TryRead(stream, key);
             }
             if (sprite is not null)
             {

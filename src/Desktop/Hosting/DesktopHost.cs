@@ -47,6 +47,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     public DesktopHost(HostOptions options)
     {
+        // SDL has started by now; without a display it has fallen back to a surface nobody can see.
+        if (Display.MissingAfterStart() is { } why)
+        {
+            throw new StartupException(Display.Needed(why));
+        }
         this.options = options;
         logWriter = new LogWriter(options.LogFile);
         Log = new LogSink(logWriter);
@@ -141,6 +146,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         runtime = new GameRuntime(new RuntimeServices
         {
             Catalogue = options.Catalogue,
+            HomeIndex = options.HomeIndex,
             ScenesFolder = Path.Combine(content, "scenes"),
             Clock = options.Clock,
             Settings = options.Settings ?? new FileSettingsStore(FileSettingsStore.DefaultFolder(), Log),
@@ -151,12 +157,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Resources = resources,
             SpriteSize = resources.SpriteSize,
             ParticlesFolder = Path.Combine(content, "particles"),
+            ArtFolder = Path.Combine(content, "art"),
+            GalleryFolder = options.GalleryFolder,
             BehaviourFactory = GameBehaviours.Create,
             Ads = static settings => new LocalAds(settings),
+            Web = options.Web?.Invoke(Log),
             RethrowFaults = options.RethrowFaults,
         });
         FollowBackBuffer();
-        textures = new SpriteTextures(GraphicsDevice, catalog, cache, Log, ArtScale.ForViewport(BackBufferWidth, BackBufferHeight));
+        textures = new SpriteTextures(GraphicsDevice, catalog, cache, Log, ArtScale.ForViewport(BackBufferWidth, BackBufferHeight))
+        {
+            Pictures = name => runtime.Pictures.TryGet(name, out var picture) ? new ArtSource(name, "") { Picture = picture.Bytes } : null,
+        };
         text = new WorldText(GraphicsDevice, SystemFont.Find(), Log);
         renderer = new SceneRenderer(GraphicsDevice, textures, text, new ParticleDrawer(runtime.Particles, textures));
         runtime.Boot(options.BootIndex);
@@ -191,7 +203,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         catch (Exception e) when (!options.RethrowFaults)
         {
-            Log.Info($"fault in frame of scene \"{game.Scenes.CurrentName}\": {e}");
+            game.Faults.Report($"fault in frame of scene \"{game.Scenes.CurrentName}\"", e);
         }
         if (!ReferenceEquals(game.CurrentScene, preloaded))
         {

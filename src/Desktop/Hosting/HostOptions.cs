@@ -1,6 +1,7 @@
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Timing;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Desktop.Hosting;
 
@@ -12,6 +13,9 @@ public sealed record HostOptions
 {
     public required SceneCatalogue Catalogue { get; init; }
     public int BootIndex { get; init; }
+
+    /// <summary>The home screen, opened when a scene fails to open from a screen one only passes through; null stays put.</summary>
+    public int? HomeIndex { get; init; }
 
     /// <summary>The content folder (scenes/, art/, sounds/).</summary>
     public required string ContentFolder { get; init; }
@@ -27,6 +31,12 @@ public sealed record HostOptions
 
     /// <summary>Where synthesized sounds are kept between runs; null synthesizes every run.</summary>
     public string? SoundCacheFolder { get; init; }
+
+    /// <summary>Web access; null is the real one (pages through the system's opener). Tests give one that opens nothing.</summary>
+    public Func<Engine.ILog, Engine.IWeb>? Web { get; init; }
+
+    /// <summary>Where the colouring pictures are saved; null: saving is refused with a log line.</summary>
+    public string? GalleryFolder { get; init; }
 
     /// <summary>The log file; null logs to standard error only.</summary>
     public string? LogFile { get; init; }
@@ -59,6 +69,9 @@ public sealed record HostOptions
     /// <summary>Runs after every frame's update, for tools built on the host (the scene browser's keys).</summary>
     public Action<DesktopHost>? AfterUpdate { get; init; }
 
+    /// <summary>The log file's name in the user data folder.</summary>
+    public const string LogFileName = "busyfingers.log";
+
     /// <summary>The game as a child plays it: its own scenes from the first, settings and caches in the user's folders.</summary>
     public static HostOptions ForGame()
     {
@@ -67,10 +80,12 @@ public sealed record HostOptions
         return new HostOptions
         {
             Catalogue = GameCatalogue.Build(),
+            HomeIndex = BuildIndex.Home,
             ContentFolder = Hosting.ContentFolder.Find(),
             ArtCacheFolder = Path.Combine(cache, "art"),
             SoundCacheFolder = Path.Combine(cache, "sounds"),
-            LogFile = Path.Combine(data, "busyfingers.log"),
+            LogFile = Path.Combine(data, LogFileName),
+            GalleryFolder = BusyFingers.Platform.Painting.PictureGallery.DefaultFolder(),
         };
     }
 }

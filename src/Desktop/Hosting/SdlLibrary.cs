@@ -4,10 +4,11 @@ using System.Runtime.InteropServices;
 namespace BusyFingers.Desktop.Hosting;
 
 /// <summary>
-/// Functions of SDL, which MonoGame's desktop window is built on, looked up by name in the library MonoGame loaded.
-/// Anything missing (another platform, an older SDL) is simply not there, never a crash.
+/// Functions of SDL, which MonoGame's desktop window is built on, looked up by name in the library MonoGame loaded,
+/// for the few calls MonoGame does not offer. Anything missing (another platform, an older SDL) is simply not there,
+/// never a crash.
 /// </summary>
-internal static class SdlLibrary
+public static unsafe class SdlLibrary
 {
     private static readonly string[] Names = ["SDL2", "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll"];
 
@@ -17,7 +18,7 @@ internal static class SdlLibrary
         return TryLoad(out var handle) && NativeLibrary.TryGetExport(handle, function, out address);
     }
 
-    private static bool TryLoad(out IntPtr handle)
+    public static bool TryLoad(out IntPtr handle)
     {
         foreach (var name in Names)
         {
@@ -29,5 +30,16 @@ internal static class SdlLibrary
         }
         handle = IntPtr.Zero;
         return false;
+    }
+
+    /// <summary>The video driver SDL started ("x11", "wayland", "offscreen"…), or null when that cannot be told.</summary>
+    public static string? CurrentVideoDriver()
+    {
+        if (!TryGet("SDL_GetCurrentVideoDriver", out var export))
+        {
+            return null;
+        }
+        var name = ((delegate* unmanaged<IntPtr>)export)();
+        return name == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(name);
     }
 }

@@ -7,4 +7,5 @@ public enum DrawKind : byte
     Text,
     Particles,
     SoftBody,
+    Paint,
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BusyFingers.Platform.Json;
 using BusyFingers.Platform.Scene;
 using BusyFingers.Platform.SoftBodies;
 
@@ -6,8 +7,9 @@ namespace BusyFingers.Platform.Loading;
 
 /// <summary>
 /// Reads an object's "softBody" part: the ring's point count and rest size (the sprite's size when left out), its
-/// mass, stiffnesses, pressure, damping ratios, grip, gravity scale, bounce, friction, the box it lives in and whether it starts settled.
-/// Every value must lie within the limits that keep the body stable; one outside them is an error naming the key.
+/// mass, stiffnesses, pressure, damping ratios, grip, gravity scale, bounce, friction, the box it lives in and whether
+/// it starts settled. Every value must lie within the limits that keep the body stable; one outside them is an error
+/// naming the key.
 /// </summary>
 internal static class SoftBodyPart
 {
@@ -19,29 +21,25 @@ internal static class SoftBodyPart
         "grabStiffness", "gravityScale", "bounce", "friction", "bounds", "settled",
     ];
 
-    public static void Read(JsonFields f, string file, string path, SceneObject obj, Func<string, Vector2?>? spriteSize)
+    public static void Read(JsonFields f, SceneObject obj, Func<string, Vector2?>? spriteSize)
     {
-        var s = new JsonFields(f.Raw(Key), file, path + ": " + Key, Keys);
+        var s = f.Object(Key, Keys);
         var d = new SoftBodySettings();
-        var points = s.Int("points", d.Points);
-        if (points is < SoftBodySettings.Limits.MinPoints or > SoftBodySettings.Limits.MaxPoints)
-        {
-            throw s.Fail("points", $"a soft body has {SoftBodySettings.Limits.MinPoints} to {SoftBodySettings.Limits.MaxPoints} points");
-        }
+        const float maxStiffness = SoftBodySettings.Limits.MaxStiffness;
         var settings = new SoftBodySettings
         {
-            Points = points,
+            Points = s.Int("points", d.Points, SoftBodySettings.Limits.MinPoints, SoftBodySettings.Limits.MaxPoints),
             Size = Size(s, obj, spriteSize),
-            Mass = Ranged(s, "mass", d.Mass, SoftBodySettings.Limits.MinMass, SoftBodySettings.Limits.MaxMass),
-            EdgeStiffness = Ranged(s, "edgeStiffness", d.EdgeStiffness, 1f, SoftBodySettings.Limits.MaxStiffness),
-            ShapeStiffness = Ranged(s, "shapeStiffness", d.ShapeStiffness, 0f, SoftBodySettings.Limits.MaxStiffness),
-            Pressure = Ranged(s, "pressure", d.Pressure, 0f, SoftBodySettings.Limits.MaxPressure),
-            Damping = Ranged(s, "damping", d.Damping, SoftBodySettings.Limits.MinDamping, SoftBodySettings.Limits.MaxDamping),
-            EdgeDamping = Ranged(s, "edgeDamping", d.EdgeDamping, 0f, SoftBodySettings.Limits.MaxDamping),
-            GrabStiffness = Ranged(s, "grabStiffness", d.GrabStiffness, 1f, SoftBodySettings.Limits.MaxStiffness),
-            GravityScale = Ranged(s, "gravityScale", d.GravityScale, 0f, SoftBodySettings.Limits.MaxGravityScale),
-            Bounce = Ranged(s, "bounce", d.Bounce, 0f, 1f),
-            Friction = Ranged(s, "friction", d.Friction, 0f, 2f),
+            Mass = s.Float("mass", d.Mass, SoftBodySettings.Limits.MinMass, SoftBodySettings.Limits.MaxMass),
+            EdgeStiffness = s.Float("edgeStiffness", d.EdgeStiffness, 1f, maxStiffness),
+            ShapeStiffness = s.Float("shapeStiffness", d.ShapeStiffness, 0f, maxStiffness),
+            Pressure = s.Float("pressure", d.Pressure, 0f, SoftBodySettings.Limits.MaxPressure),
+            Damping = s.Float("damping", d.Damping, SoftBodySettings.Limits.MinDamping, SoftBodySettings.Limits.MaxDamping),
+            EdgeDamping = s.Float("edgeDamping", d.EdgeDamping, 0f, SoftBodySettings.Limits.MaxDamping),
+            GrabStiffness = s.Float("grabStiffness", d.GrabStiffness, 1f, maxStiffness),
+            GravityScale = s.Float("gravityScale", d.GravityScale, 0f, SoftBodySettings.Limits.MaxGravityScale),
+            Bounce = s.Float("bounce", d.Bounce, 0f, 1f),
+            Friction = s.Float("friction", d.Friction, 0f, 2f),
             Bounds = Bounds(s),
             Settled = s.Bool("settled", false),
         };
@@ -53,12 +51,6 @@ internal static class SoftBodyPart
         {
             throw s.Fail(null, e.Message);
         }
-    }
-
-    private static float Ranged(JsonFields s, string key, float fallback, float min, float max)
-    {
-        var value = s.Float(key, fallback);
-        return value >= min && value <= max ? value : throw s.Fail(key, $"{min} to {max} is required");
     }
 
     private static Vector2 Size(JsonFields s, SceneObject obj, Func<string, Vector2?>? spriteSize)
@@ -86,17 +78,10 @@ internal static class SoftBodyPart
         {
             return null;
         }
-        var values = s.Array("bounds").ToArray();
-        if (values.Length != 4)
+        var v = s.Array("bounds").Select(e => s.Number("bounds", e)).ToArray();
+        if (v.Length != 4)
         {
             throw s.Fail("bounds", "[xMin, yMin, xMax, yMax] is required");
-        }
-        var v = new float[4];
-        for (var i = 0; i < 4; i++)
-        {
-            v[i] = values[i].ValueKind == System.Text.Json.JsonValueKind.Number && float.IsFinite(values[i].GetSingle())
-                ? values[i].GetSingle()
-                : throw s.Fail("bounds", "[xMin, yMin, xMax, yMax] is required");
         }
         return v[0] < v[2] && v[1] < v[3] ? new SoftBounds(v[0], v[1], v[2], v[3]) : throw s.Fail("bounds", "each minimum must lie below its maximum");
     }

@@ -14,6 +14,10 @@ public sealed record RuntimeServices
     /// <summary>Folder that holds the scene files named by the catalogue.</summary>
     public required string ScenesFolder { get; init; }
     public required IClock Clock { get; init; }
+
+    /// <summary>The home screen's build index: where a child goes when a scene cannot be opened from a scene
+    /// one only passes through; null: such a child stays where they are.</summary>
+    public int? HomeIndex { get; init; }
     public ISettingsStore? Settings { get; init; }
     public IAudioOutput? Audio { get; init; }
     public ILog? Log { get; init; }
@@ -31,6 +35,12 @@ public sealed record RuntimeServices
 
     /// <summary>Makes the game's behaviours named in scene files ("SoundScript"); null: scenes name none.</summary>
     public Func<string, IBehaviour?>? BehaviourFactory { get; init; }
+
+    /// <summary>Folder of the SVG art (content/art), where the painting kit draws its pictures from; null: no pictures.</summary>
+    public string? ArtFolder { get; init; }
+
+    /// <summary>Where finished pictures are saved; null: the gallery saves nothing and says so in the log.</summary>
+    public string? GalleryFolder { get; init; }
 
     /// <summary>Tests want a fault in game code to fail loudly; the window logs it and keeps going.</summary>
     public bool RethrowFaults { get; init; } = true;

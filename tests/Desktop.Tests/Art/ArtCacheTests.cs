@@ -94,6 +94,31 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task A_named_pipe_in_place_of_an_entry_is_a_miss_with_a_log_line_and_is_replaced_by_the_rebuilt_entry()
+    {
+        var good = ArtLoader.Load(source, 96, cache);
+        var path = EntryPath();
+        File.Delete(path);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+        {
+            mkfifo.WaitForExit();
+        }
+        var log = new LogLines();
+        var logged = new ArtCache(cache.Folder, log);
+
+        var load = Task.Run(() => ArtLoader.Load(source, 96, logged));
+        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))) != load)
+        {
+            using var writer = new FileStream(path, FileMode.Open, FileAccess.Write); // frees the stuck reader
+            Assert.Fail("the cache reader waited on the named pipe");
+        }
+
+        Assert.Equal(good.Image.Pixels, (await load).Image.Pixels);
+        Assert.Contains("is not a regular file", Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.True(cache.TryLoad(ArtCacheKey.For(source.ReadSvg(), 96), out _));
+    }
+
+    [Fact]
     public void A_cache_folder_that_cannot_be_made_means_no_cache_and_no_crash()
     {
         // A file where the folder should be: creating the folder fails for any user, root included.

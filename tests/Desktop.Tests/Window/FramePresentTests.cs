@@ -1,3 +1,4 @@
+using BusyFingers.Game.Shell;
 using Vector3 = System.Numerics.Vector3;
 using Microsoft.Xna.Framework;
 
@@ -14,7 +15,7 @@ public sealed class FramePresentTests(HostFixture fixture)
     [WindowTheory]
     [InlineData(TestScenes.Showcase)]
     [InlineData(TestScenes.Mask)]
-    [InlineData(TestScenes.CakeScene1)]
+    [InlineData(BuildIndex.CakeScene1)]
     public void A_frame_drawn_in_parts_matches_the_same_frame_drawn_whole(int scene)
     {
         fixture.Load(scene);

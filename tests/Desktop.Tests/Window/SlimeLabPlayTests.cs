@@ -24,15 +24,15 @@ public sealed class SlimeLabPlayTests(HostFixture fixture)
     {
         Directory.CreateDirectory(Looks);
         var finger = new WindowFinger(fixture);
-        fixture.Load(TestScenes.SlimeChooser);
+        fixture.Load(BuildIndex.SlimeChooser);
         fixture.Advance(1.4);
         Save("lab-chooser");
         finger.Tap(Centre("Fluffy_Slime"));
-        WaitUntil(() => Current == TestScenes.SlimeLoading);
+        WaitUntil(() => Current == BuildIndex.SlimeLoading);
         fixture.Settle();
         fixture.Advance(3.2);
         Save("lab-loading");
-        WaitUntil(() => Current == TestScenes.FluffySlime);
+        WaitUntil(() => Current == BuildIndex.FluffySlime);
         fixture.Settle();
 
         WaitUntilOffered("Glue");
@@ -108,11 +108,13 @@ public sealed class SlimeLabPlayTests(HostFixture fixture)
         Assert.Equal("Pink", Slime_GameManager.Instance.slime_name);
 
         finger.Tap(Centre("Jiggle_Button"));
-        WaitUntil(() => Current == TestScenes.SlimePlay);
+        WaitUntil(() => Current == BuildIndex.SlimePlay);
         fixture.Settle();
         var body = fixture.Run(() => Find("Pink_Simple_Slime").GetBehaviour<ISoftBody>()!);
         Assert.True(fixture.Run(() => body.IsResting));
-        Save("play-pink-rest");
+        var rest = fixture.Capture();
+        rest.Save(Path.Combine(Looks, "play-pink-rest.png"));
+        Assert.True(rest.Pixels.Count(p => Math.Abs(p.R - 0xFF) < 10 && Math.Abs(p.G - 0x7E) < 30 && Math.Abs(p.B - 0xB6) < 30) > 3000, "the pink slime should be on screen");
         finger.Press(fixture.Run(() => body.Centre) + new Vector2(0.9f, 0.3f));
         Save("play-pink-poked");
         finger.Drag(new Vector2(0.5f, 1.5f), 12);
@@ -125,8 +127,8 @@ public sealed class SlimeLabPlayTests(HostFixture fixture)
         Save("play-pink-buttons");
 
         finger.Tap(Centre("Replay"));
-        WaitUntil(() => Current == TestScenes.Selection);
-        Assert.Equal(TestScenes.Selection, Index);
+        WaitUntil(() => Current == BuildIndex.Selection);
+        Assert.Equal(BuildIndex.Selection, Index);
     }
 
     private int Index => fixture.Run(() => Current);

@@ -23,7 +23,7 @@ public sealed class SlimeLookTests(HostFixture fixture)
         Directory.CreateDirectory(Looks);
         var finger = new WindowFinger(fixture);
         Slime_GameManager.Instance.slime_name = "Blue";
-        fixture.Load(TestScenes.SlimePlay);
+        fixture.Load(BuildIndex.SlimePlay);
         NoBubbles();
         fixture.Advance(2.5);
         var rest = Save("slime-play-rest");
@@ -56,7 +56,7 @@ public sealed class SlimeLookTests(HostFixture fixture)
         Directory.CreateDirectory(Looks);
         var finger = new WindowFinger(fixture);
         Slime_GameManager.Instance.slime_name = "Blue";
-        fixture.Load(TestScenes.SlimePlay);
+        fixture.Load(BuildIndex.SlimePlay);
         fixture.Advance(2.5);
         Save("slime-play-bubbles");
         NoBubbles();
@@ -95,7 +95,7 @@ public sealed class SlimeLookTests(HostFixture fixture)
         fixture.Run(() => fixture.Host.Resize(1080, 1920));
         try
         {
-            fixture.Load(TestScenes.SlimePlay);
+            fixture.Load(BuildIndex.SlimePlay);
             NoBubbles();
             fixture.Advance(2.5);
             var rest = Save("slime-1080-rest");

@@ -118,10 +118,15 @@ public class SlimePlayTests
     {
         var host = Enter(scene, "Blue");
         host.AdvanceTo(2.5);
-        var web = (Platform.Web.WebAccess)host.Runtime.Web;
+        // Each page is a way out of the game: it opens only once a grown-up passes the parents' check.
         host.Tap("Rate_US");
+        host.Advance(0.25);
+        Assert.Empty(host.PagesOpened);
+        host.PassParentGate();
         host.Tap("More_Games");
-        Assert.Equal([ExternalPages.App, ExternalPages.Developer], web.Opened);
+        host.Advance(0.25);
+        host.PassParentGate();
+        Assert.Equal([ExternalPages.App, ExternalPages.Developer], host.PagesOpened);
 
         host.Tap("Replay");
         var pressed = host.Now;
