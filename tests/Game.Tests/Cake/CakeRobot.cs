@@ -1,0 +1,78 @@
+using System.Numerics;
+using BusyFingers.Game.Interaction.Drag;
+using BusyFingers.Game.Shell;
+using BusyFingers.Platform.Hosting;
+
+namespace BusyFingers.Game.Tests.Cake;
+
+/// <summary>
+/// A robot child for cake scenes 2 to 4: it plays each step through the real pointer (press, drag, release, tap),
+/// waiting for what the scene offers as a child would, and can miss a drop on the way.
+/// </summary>
+internal sealed class CakeRobot(HeadlessHost host)
+{
+    public static readonly Vector2 OntoCake = new(0f, -0.6f);
+    public static readonly Vector2 IntoBag = new(0.15f, -1.0f);
+    public static readonly Vector2 OnBag = new(0.5f, -0.6f);
+    public static readonly Vector2 OverPlate = new(0.1f, 0.3f);
+    public static readonly Vector2 OverMould = new(1.5f, 0.6f);
+    public static readonly Vector2 IntoOven = new(-0.8f, 0.2f);
+    public static readonly Vector2 OverLipsticks = new(0f, 0.4f);
+
+    /// <summary>Rows of the bottom layer's cells and of both layers' cells, swept side to side to spread the cream.</summary>
+    private static readonly float[] FirstRows = [-0.62f, -0.98f, -1.34f, -1.7f];
+    private static readonly float[] SecondRows = [0.08f, -0.18f, -0.44f, -0.7f, -0.96f, -1.22f, -1.48f, -1.74f, -2.0f];
+
+    public HeadlessHost Host => host;
+
+    /// <summary>Comes in through the loading screen with the key cake scene 1 leaves.</summary>
+    public void EnterScene2()
+    {
+        GameManager.Instance.scene_name = SceneKeys.Scene2;
+        host.Boot(BuildIndex.Loading);
+        Until(() => host.CurrentIndex == BuildIndex.CakeScene2, "cake scene 2 never loaded", 10);
+    }
+
+    public void WaitForKnife() =>
+        Until(() => host.Find("Knife").GetBehaviour<BusyFingers.Game.Cake.FollowMouse>()!.enabled, "the knife never followed the finger");
+
+    /// <summary>Sweeps the finger along rows over the cake until <paramref name="done"/> holds.</summary>
+    public int Spread(bool second, Func<bool> done)
+    {
+        var rows = second ? SecondRows : FirstRows;
+        var strokes = 0;
+        host.Press(new Vector2(-1.45f, rows[0]));
+        foreach (var y in rows)
+        {
+            if (done())
+            {
+                break;
+            }
+            var left = strokes % 2 == 0;
+            host.DragTo(new Vector2(left ? -1.45f : 1.45f, y), 4);
+            host.DragTo(new Vector2(left ? 1.45f : -1.45f, y), 32);
+            strokes++;
+        }
+        host.Release();
+        return strokes;
+    }
+
+    public void WaitOffered(string item) =>
+        Until(() => host.Find(item).GetBehaviour<DragItem>() is { IsFinished: false }, $"\"{item}\" was never offered");
+
+    public void WaitButton(string name) =>
+        Until(() => host.Find(name).TapButton!.Enabled, $"\"{name}\" never took a tap");
+
+    /// <summary>Drags an item by its touch area and lets it go with its position at <paramref name="at"/>.</summary>
+    public void Drop(string item, Vector2 at)
+    {
+        var obj = host.Find(item);
+        var grip = HeadlessHost.TouchPoint(obj);
+        var offset = new Vector2(obj.Position.X, obj.Position.Y) - grip;
+        host.Press(grip);
+        host.DragTo(at - offset, 10);
+        host.Release();
+    }
+
+    public void Until(Func<bool> condition, string what, double seconds = 20) => Assert.True(host.AdvanceUntil(condition, seconds), what);
+}
