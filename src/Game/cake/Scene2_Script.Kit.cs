@@ -11,9 +11,6 @@ public sealed partial class Scene2_Script
     /// <summary>The four colour buttons on the panel, by object name.</summary>
     private static readonly string[] ColourButtons = ["Green_Button", "Blue_Button", "Red_Button", "Purple_Button"];
 
-    /// <summary>The parking move of each dropped part, stopped before the part leaves its shelf's space.</summary>
-    private readonly Dictionary<string, ITween> parking = new(StringComparer.Ordinal);
-
     public void front_drag() => Park(Front);
 
     public void side_drag() => Park(Side);
@@ -30,7 +27,7 @@ public sealed partial class Scene2_Script
 
     private void Park(KitPart part)
     {
-        parking[part.Name] = Move(part.Name, part.Parking, 0.2f);
+        Move(part.Name, part.Parking, 0.2f);
         StartSequence(Place(part));
     }
 
@@ -45,10 +42,6 @@ public sealed partial class Scene2_Script
             Praise();
         }
         // Off the shelf first, so the move runs in the stage's space from where the part stands.
-        if (parking.Remove(part.Name, out var parked))
-        {
-            parked.Kill();
-        }
         Parent(part.Name, null);
         Move(part.Name, part.Place, 0.3f, Ease.OutBack);
         if (!part.PraiseFirst)

@@ -16,6 +16,11 @@ public static class TestScenes
     public const int Material = 6;
     public const int CutOut = 7;
 
+    // Cake scenes 2 to 4 in a row, so scene 3's next button (the index after its own) loads scene 4.
+    public const int CakeScene2 = 8;
+    public const int CakeScene3 = 9;
+    public const int CakeScene4 = 10;
+
     public static SceneCatalogue Catalogue()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "Scenes");
@@ -29,6 +34,9 @@ public static class TestScenes
             new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()),
             new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
             new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
+            new SceneEntry(CakeScene2, "Cake2", "cake2.json", static () => new Scene2_Script()),
+            new SceneEntry(CakeScene3, "Cake3", "cake3.json", static () => new Scene3_Script()),
+            new SceneEntry(CakeScene4, "Cake4", "cake4.json", static () => new Scene4_Script()),
         ]);
     }
 }

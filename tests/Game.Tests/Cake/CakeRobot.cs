@@ -2,6 +2,7 @@ using System.Numerics;
 using BusyFingers.Game.Interaction.Drag;
 using BusyFingers.Game.Shell;
 using BusyFingers.Platform.Hosting;
+using BusyFingers.Platform.Scene;
 
 namespace BusyFingers.Game.Tests.Cake;
 
@@ -19,10 +20,6 @@ internal sealed class CakeRobot(HeadlessHost host)
     public static readonly Vector2 IntoOven = new(-0.8f, 0.2f);
     public static readonly Vector2 OverLipsticks = new(0f, 0.4f);
 
-    /// <summary>Rows of the bottom layer's cells and of both layers' cells, swept side to side to spread the cream.</summary>
-    private static readonly float[] FirstRows = [-0.62f, -0.98f, -1.34f, -1.7f];
-    private static readonly float[] SecondRows = [0.08f, -0.18f, -0.44f, -0.7f, -0.96f, -1.22f, -1.48f, -1.74f, -2.0f];
-
     public HeadlessHost Host => host;
 
     /// <summary>Comes in through the loading screen with the key cake scene 1 leaves.</summary>
@@ -36,10 +33,13 @@ internal sealed class CakeRobot(HeadlessHost host)
     public void WaitForKnife() =>
         Until(() => host.Find("Knife").GetBehaviour<BusyFingers.Game.Cake.FollowMouse>()!.enabled, "the knife never followed the finger");
 
-    /// <summary>Sweeps the finger along rows over the cake until <paramref name="done"/> holds.</summary>
-    public int Spread(bool second, Func<bool> done)
+    /// <summary>The rows of a cream area's cells (world y, top first): where a sweeping finger wipes them all.</summary>
+    public static float[] Rows(SceneObject cells) =>
+        [.. cells.Children.Select(c => MathF.Round(c.Position.Y, 3)).Distinct().OrderDescending()];
+
+    /// <summary>Sweeps the finger side to side along the rows of a cream area's cells until <paramref name="done"/> holds.</summary>
+    public int Spread(float[] rows, Func<bool> done)
     {
-        var rows = second ? SecondRows : FirstRows;
         var strokes = 0;
         host.Press(new Vector2(-1.45f, rows[0]));
         foreach (var y in rows)

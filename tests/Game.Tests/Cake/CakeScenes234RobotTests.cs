@@ -13,11 +13,14 @@ public class CakeScenes234RobotTests
         var robot = new CakeRobot(GameHost.Start());
         var host = robot.Host;
         robot.EnterScene2();
+        var firstCells = host.Find("Cake1/Colliders");
+        var second = CakeRobot.Rows(host.Find("Colliders2"));
         robot.WaitForKnife();
-        robot.Spread(false, () => GameManager.Instance.Raycast == 1);
+        var first = CakeRobot.Rows(firstCells);
+        robot.Spread(first, () => GameManager.Instance.Raycast == 1);
         Assert.Equal(1, GameManager.Instance.Raycast);
         robot.Until(() => host.Find("Colliders2").ActiveSelf && host.Find("Knife").GetBehaviour<FollowMouse>()!.enabled, "second cream");
-        robot.Spread(true, () => GameManager.Instance.Raycast2 == 1);
+        robot.Spread(second, () => GameManager.Instance.Raycast2 == 1);
         Assert.Equal(1, GameManager.Instance.Raycast2);
         foreach (var part in (string[])["Front", "Side", "Box", "Line", "Lower", "Upper", "Mirror"])
         {
