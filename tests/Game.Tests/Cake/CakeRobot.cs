@@ -22,6 +22,9 @@ internal sealed class CakeRobot(HeadlessHost host)
 
     public HeadlessHost Host => host;
 
+    /// <summary>Called on every frame the robot waits or drags through, for checks that run along the play.</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Comes in through the loading screen with the key cake scene 1 leaves.</summary>
     public void EnterScene2()
     {
@@ -70,9 +73,18 @@ internal sealed class CakeRobot(HeadlessHost host)
         var grip = HeadlessHost.TouchPoint(obj);
         var offset = new Vector2(obj.Position.X, obj.Position.Y) - grip;
         host.Press(grip);
-        host.DragTo(at - offset, 10);
+        for (var i = 1; i <= 10; i++)
+        {
+            host.DragTo(Vector2.Lerp(grip, at - offset, i / 10f), 1);
+            EachFrame?.Invoke();
+        }
         host.Release();
     }
 
-    public void Until(Func<bool> condition, string what, double seconds = 20) => Assert.True(host.AdvanceUntil(condition, seconds), what);
+    public void Until(Func<bool> condition, string what, double seconds = 20) =>
+        Assert.True(host.AdvanceUntil(() =>
+        {
+            EachFrame?.Invoke();
+            return condition();
+        }, seconds), what);
 }
