@@ -9,6 +9,12 @@ if (args.Length > 0 && args[0] == "desktop")
     return BusyFingers.Bench.Desktop.DesktopBench.Run(args[1..]);
 }
 
+// The bottle level solver's deep search, its table and the physics step of the busiest level.
+if (args.Length > 0 && args[0] == "bottle")
+{
+    return BusyFingers.Bench.Bottle.BottleBench.Run(args[1..]);
+}
+
 // Bench.csproj builds BusyFingers.Bench.dll, a name the out-of-process toolchain cannot trace back to its project,
 // so benchmarks run inside this process. Pick them with --filter, e.g. --filter '*Tween*'.
 var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());

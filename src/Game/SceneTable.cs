@@ -18,9 +18,9 @@ public static class SceneTable
     {
         var scenes = new List<SceneInfo>
         {
-            new(BuildIndex.Boot, "Boot", "boot.json", static () => new LoadingManager()),
+            new(BuildIndex.Boot, "Boot", "boot.json", static () => new LoadingManager(), PassThrough: true),
             new(BuildIndex.Home, "Home", "home.json", static () => new MainMenu_Script()),
-            new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script()),
+            new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script(), PassThrough: true),
         };
         scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
         scenes.Add(new(BuildIndex.CakeScene2, "Cake2", "cake2.json", static () => new Scene2_Script()));
@@ -31,12 +31,13 @@ public static class SceneTable
             scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
         }
         scenes.Add(new(BuildIndex.Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()));
-        scenes.Add(Waiting(BuildIndex.BottleTitle, "BottleTitle"));
+        scenes.Add(new(BuildIndex.BottleTitle, "BottleTitle", "bottle_title.json", static () => new Bottle_GameManager()));
         for (var level = BottleLevels.First; level <= BottleLevels.Last; level++)
         {
-            scenes.Add(Waiting(level, BottleLevels.SceneName(level)));
+            // Every level plays in one scene file; the manager builds the level from levels/<name>.json.
+            scenes.Add(new(level, BottleLevels.SceneName(level), "bottle_level.json", static () => new Bottle_GameManager()));
         }
-        scenes.Add(Waiting(BuildIndex.BottleEnd, "BottleEnd"));
+        scenes.Add(new(BuildIndex.BottleEnd, "BottleEnd", "bottle_end.json", static () => new Bottle_GameManager()));
         scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
         scenes.Add(Waiting(BuildIndex.Dressup, "Dressup"));
         scenes.Add(Waiting(BuildIndex.SlimeChooser, "SlimeChooser"));

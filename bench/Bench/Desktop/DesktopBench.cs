@@ -7,8 +7,13 @@ namespace BusyFingers.Bench.Desktop;
 /// The window benchmarks (run under a display, e.g. xvfb-run): frame cost of 2,000 animated sprites through the real
 /// host against a bare MonoGame loop drawing the same quads, bytes allocated per frame in the host, and start-up to
 /// the first presented frame with empty and with warm caches. One MonoGame game per process, so every measurement is
-/// a child process of this one; medians over several runs are printed.
+/// a child process of this one; medians over several runs are printed. Also the idle home screen's CPU per second
+/// against a bare 60 Hz window, and resident memory over two tours of every scene.
 /// <code>dotnet run -c Release --project bench/Bench -- desktop [runs]</code>
+/// <code>... -- desktop frames|idle|startup-report|tour|ui [runs]</code>
+/// For the release build's start-up, publish the benchmarks ReadyToRun and run the published program the same way:
+/// <code>dotnet publish bench/Bench -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o OUT</code>
+/// The UI kit scrolled by a finger (<c>ui</c>) is reported only when asked for.
 /// </summary>
 public static class DesktopBench
 {
@@ -25,13 +30,65 @@ public static class DesktopBench
                 return BareQuads.Run(Warmup, Measured);
             case "startup":
                 return StartupChild.Run(args[1]);
+            case "frames-ui":
+                return Ui.UiScrollFrames.Run(Warmup, Measured);
+            case "ui":
+                return ReportUi(Runs(args, 1, 5));
+            case "startup-bare":
+                return StartupBare.RunOnce();
+            case "tour-child":
+                return TourChild.Run();
+            case "tour":
+                return ReportTour(Runs(args, 1, 3));
+            case "startup-report":
+                return ReportStartup(Runs(args, 1, 7));
+            case "idle-host":
+                return IdleHost.Run(IdleSettle, IdleMeasure);
+            case "idle-host-whole":
+                return IdleHost.Run(IdleSettle, IdleMeasure, changedAreaOnly: false);
+            case "idle-bare":
+                return IdleBare.Run(IdleSettle, IdleMeasure);
+            case "idle":
+                return ReportIdle(Runs(args, 1, 3));
+            case "frames":
+                return ReportFrames(Runs(args, 1, 5));
             default:
-                var runs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5;
-                return Report(runs);
+                var runs = Runs(args, 0, 5);
+                ReportFrames(runs);
+                ReportIdle(runs);
+                ReportTour(runs);
+                return ReportStartup(runs);
         }
     }
 
-    private static int Report(int runs)
+    private const double IdleSettle = 3.0;
+    private const double IdleMeasure = 5.0;
+
+    private static int Runs(string[] args, int at, int fallback) =>
+        args.Length > at && int.TryParse(args[at], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : fallback;
+
+    /// <summary>CPU per second of the idle home screen against a bare window drawing one full-stage picture at 60 Hz.</summary>
+    private static int ReportIdle(int runs)
+    {
+        var host = new List<(double Cpu, string Line)>();
+        var whole = new List<double>();
+        var bare = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            var h = Child("idle-host");
+            host.Add((Value(h, "cpu_per_s"), h));
+            bare.Add(Value(Child("idle-bare"), "cpu_per_s"));
+            whole.Add(Value(Child("idle-host-whole"), "cpu_per_s"));
+        }
+        var hostCpu = Median(host.Select(r => r.Cpu));
+        var bareCpu = Median(bare);
+        Console.WriteLine($"idle home screen, CPU seconds per second: host {hostCpu:F3}, bare 60 Hz window with one full-stage picture {bareCpu:F3}, ratio {hostCpu / bareCpu:F2} (goal at most 1.5)");
+        Console.WriteLine($"  the host redrawing the whole picture every frame instead of what changed: {Median(whole):F3}");
+        Console.WriteLine($"  last host run: {host[^1].Line}");
+        return 0;
+    }
+
+    private static int ReportFrames(int runs)
     {
         var host = new List<(double Ms, double Bytes, string Line)>();
         var bare = new List<double>();
@@ -47,26 +104,63 @@ public static class DesktopBench
         Console.WriteLine($"frame, 2000 animated sprites: host {hostMs:F3} ms, bare MonoGame loop {bareMs:F3} ms, ratio {hostMs / bareMs:F2} (goal at most 1.5)");
         Console.WriteLine($"bytes allocated per frame in the host: {Median(host.Select(r => r.Bytes)):F1} (goal 0)");
         Console.WriteLine($"  last host run: {host[^1].Line}");
-
-        var cold = new List<(double Presented, double Art)>();
-        var warm = new List<(double Presented, double Art)>();
-        for (var i = 0; i < runs; i++)
-        {
-            var folder = Directory.CreateTempSubdirectory("bf-startup-").FullName;
-            cold.Add(Startup(folder));
-            warm.Add(Startup(folder));
-            Directory.Delete(folder, recursive: true);
-        }
-        Console.WriteLine($"start-up, cold caches: first frame presented {Median(cold.Select(c => c.Presented)):F0} ms, first scene's art in {Median(cold.Select(c => c.Art)):F0} ms");
-        Console.WriteLine($"start-up, warm caches: first frame presented {Median(warm.Select(c => c.Presented)):F0} ms, first scene's art in {Median(warm.Select(c => c.Art)):F0} ms");
         return 0;
     }
 
-    private static (double Presented, double Art) Startup(string cacheFolder)
+    /// <summary>
+    /// Start-up to the first presented frame: the game with empty caches and a fresh data folder (cold), the same again
+    /// (warm), and a bare MonoGame window, run in turn.
+    /// </summary>
+    private static int ReportStartup(int runs)
+    {
+        var cold = new List<(double Presented, double Art)>();
+        var warm = new List<(double Presented, double Art)>();
+        var bare = new List<double>();
+        for (var i = 0; i < runs; i++)
+        {
+            var folder = Directory.CreateTempSubdirectory("bf-startup-").FullName;
+            var data = Path.Combine(folder, "data");
+            cold.Add(Startup(folder, data));
+            warm.Add(Startup(folder, data));
+            bare.Add(Startup(null, data).Presented);
+            Directory.Delete(folder, recursive: true);
+        }
+        var coldMs = Median(cold.Select(c => c.Presented));
+        var warmMs = Median(warm.Select(c => c.Presented));
+        var bareMs = Median(bare);
+        Console.WriteLine($"start-up to the first frame presented, medians of {runs}: bare MonoGame window {bareMs:F0} ms, warm {warmMs:F0} ms, cold {coldMs:F0} ms");
+        Console.WriteLine($"  warm / bare {warmMs / bareMs:F2} (goal at most 1.5), cold / warm {coldMs / warmMs:F2} (goal at most 2)");
+        Console.WriteLine($"  first scene's art all in: warm {Median(warm.Select(c => c.Art)):F0} ms, cold {Median(cold.Select(c => c.Art)):F0} ms");
+        return 0;
+    }
+
+    /// <summary>Resident memory after a first and a second tour of every scene, and the peak.</summary>
+    private static int ReportTour(int runs)
+    {
+        var lines = Enumerable.Range(0, runs).Select(_ => Child("tour-child")).ToList();
+        var first = Median(lines.Select(l => Value(l, "settled_first_mib")));
+        var second = Median(lines.Select(l => Value(l, "settled_second_mib")));
+        var peak = Median(lines.Select(l => Value(l, "peak_mib")));
+        Console.WriteLine($"tour of every scene twice, medians of {runs}: settled RSS {first:F1} MiB after the first, {second:F1} MiB after the second (ratio {second / first:F3}, goal at most 1.1), peak {peak:F1} MiB");
+        Console.WriteLine($"  last run: {lines[^1]}");
+        return 0;
+    }
+
+    /// <summary>The UI kit scrolled by a finger in the real window: frame cost and bytes allocated per frame.</summary>
+    private static int ReportUi(int runs)
+    {
+        var results = Enumerable.Range(0, runs).Select(_ => Child("frames-ui")).ToList();
+        Console.WriteLine($"frame, UI kit scrolled by a finger: {Median(results.Select(r => Value(r, "median_ms"))):F3} ms, " +
+            $"bytes allocated per frame {Median(results.Select(r => Value(r, "bytes_per_frame"))):F1} (goal 0)");
+        Console.WriteLine($"  last run: {results[^1]}");
+        return 0;
+    }
+
+    private static (double Presented, double Art) Startup(string? cacheFolder, string dataFolder)
     {
         var watch = Stopwatch.StartNew();
         double presented = double.NaN, art = double.NaN;
-        using var process = Start("startup", cacheFolder);
+        using var process = cacheFolder == null ? StartWithData(dataFolder, "startup-bare") : StartWithData(dataFolder, "startup", cacheFolder);
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line == "PRESENTED")
@@ -97,9 +191,16 @@ public static class DesktopBench
         return result ?? throw new InvalidOperationException($"the {mode} run printed no result (exit code {process.ExitCode})");
     }
 
-    private static Process Start(params string[] args)
+    private static Process Start(params string[] args) => StartWithData(null, args);
+
+    /// <param name="dataFolder">The child's XDG_DATA_HOME (settings and log), or null to leave it as it is.</param>
+    private static Process StartWithData(string? dataFolder, params string[] args)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (dataFolder != null)
+        {
+            info.Environment["XDG_DATA_HOME"] = dataFolder;
+        }
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
         {
             info.ArgumentList.Add(typeof(DesktopBench).Assembly.Location);

@@ -21,11 +21,13 @@ public static class HostFrames
             Settings = new MemorySettings(),
             LogFile = null,
             VSync = false,
+            PaceFrames = false,
             RunWhenInactive = true,
             AfterUpdate = h =>
             {
-                // Time only once every sprite is on the GPU, so both loops draw the same quads.
-                settled = settled || (h.Textures.Pending == 0 && h.Textures.Loaded == ManySprites.Art.Length);
+                // Time only once every sprite is on the GPU, so both loops draw the same quads. The host loads more
+                // than the scene's art (the advert overlay's sprites, for one): at least the scene's, then nothing pending.
+                settled = settled || (h.Textures.Pending == 0 && h.Textures.Loaded >= ManySprites.Art.Length);
                 if (!settled)
                 {
                     return;
@@ -33,7 +35,7 @@ public static class HostFrames
                 stats.Tick();
                 if (stats.Done)
                 {
-                    Console.WriteLine(stats.ResultLine($" items={h.Renderer.LastItemCount} draw_calls={h.Renderer.Batch.DrawCalls}"));
+                    Console.WriteLine(stats.ResultLine($" items={h.Renderer.LastItemCount} draw_calls={h.Renderer.LastDrawCalls}"));
                     h.Exit();
                 }
             },

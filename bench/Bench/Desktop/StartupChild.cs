@@ -1,11 +1,11 @@
 using BusyFingers.Desktop.Hosting;
-using BusyFingers.Platform.Settings;
 
 namespace BusyFingers.Bench.Desktop;
 
 /// <summary>
-/// Child process: the game as it starts for a child, with its art and sound caches in the given folders. Prints a
-/// line when the first frame has been presented and another when the first scene's art is all on screen, then closes.
+/// Child process: the game as it starts for a child, with its art and sound caches in the given folder and its data
+/// folder (settings, log) where XDG_DATA_HOME points. Prints a line when the first frame has been presented and
+/// another when the first scene's art is all on screen, then closes.
 /// </summary>
 public static class StartupChild
 {
@@ -16,8 +16,6 @@ public static class StartupChild
         {
             ArtCacheFolder = Path.Combine(cacheFolder, "art"),
             SoundCacheFolder = Path.Combine(cacheFolder, "sounds"),
-            Settings = new MemorySettings(),
-            LogFile = null,
             RunWhenInactive = true,
             AfterUpdate = h =>
             {

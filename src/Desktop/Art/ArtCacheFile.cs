@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Security.Cryptography;
@@ -14,14 +15,15 @@ namespace BusyFingers.Desktop.Art;
 ///  44  4  width, 48 4 height (int32)
 ///  52 16  size x, size y, pivot x, pivot y in units (float32)
 ///  68 32  SHA-256 of the pixel bytes
-/// 100  …  width * height * 4 bytes of premultiplied RGBA
+/// 100  …  width * height * 4 bytes of premultiplied RGBA, Brotli-compressed
 /// </code>
-/// Raw pixels rather than PNG: PNG stores straight alpha, and the round trip through it would not give back the same bytes.
+/// Compressed raw pixels rather than PNG: PNG stores straight alpha, and the round trip through it would not give back
+/// the same bytes. Flat-coloured art shrinks to a small part of its size, and Brotli reads back fast.
 /// </summary>
 internal static class ArtCacheFile
 {
     /// <summary>Raise when the layout or the rasterizer's output changes, so old entries are simply never found.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     public const string Extension = ".bfart";
     public const int HeaderBytes = 100;
@@ -44,7 +46,8 @@ internal static class ArtCacheFile
         BinaryPrimitives.WriteSingleLittleEndian(span[64..], sprite.PivotUnits.Y);
         SHA256.HashData(sprite.Image.Pixels, span[68..100]);
         stream.Write(header);
-        stream.Write(sprite.Image.Pixels);
+        using var packed = new BrotliStream(stream, CompressionLevel.Fastest, leaveOpen: true);
+        packed.Write(sprite.Image.Pixels);
     }
 
     /// <summary>Reads an entry back; anything short, foreign, for another key or with damaged pixels gives null.</summary>
@@ -61,17 +64,24 @@ internal static class ArtCacheFile
         }
         var width = BinaryPrimitives.ReadInt32LittleEndian(header[44..]);
         var height = BinaryPrimitives.ReadInt32LittleEndian(header[48..]);
-        if (width is <= 0 or > SvgRasterizer.MaxSide || height is <= 0 or > SvgRasterizer.MaxSide
-            || stream.Length != HeaderBytes + ((long)width * height * 4))
+        if (width is <= 0 or > SvgRasterizer.MaxSide || height is <= 0 or > SvgRasterizer.MaxSide)
         {
             return null;
         }
         var size = new Vector2(BinaryPrimitives.ReadSingleLittleEndian(header[52..]), BinaryPrimitives.ReadSingleLittleEndian(header[56..]));
         var pivot = new Vector2(BinaryPrimitives.ReadSingleLittleEndian(header[60..]), BinaryPrimitives.ReadSingleLittleEndian(header[64..]));
         var pixels = new byte[width * height * 4];
-        if (stream.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length)
+        try
         {
-            return null;
+            using var packed = new BrotliStream(stream, CompressionMode.Decompress, leaveOpen: true);
+            if (packed.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) != pixels.Length || packed.ReadByte() != -1)
+            {
+                return null;
+            }
+        }
+        catch (InvalidDataException)
+        {
+            return null; // damaged compressed data
         }
         Span<byte> hash = stackalloc byte[32];
         SHA256.HashData(pixels, hash);

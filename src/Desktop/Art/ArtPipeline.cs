@@ -65,6 +65,9 @@ public sealed class ArtPipeline : IDisposable
         return true;
     }
 
+    /// <summary>Lets a name be requested again (its texture was released); a result already on its way still arrives.</summary>
+    public void Forget(string name) => requested.TryRemove(name, out _);
+
     /// <summary>Queues every name of the catalog.</summary>
     public void RequestAll()
     {

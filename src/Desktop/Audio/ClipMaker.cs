@@ -5,12 +5,14 @@ namespace BusyFingers.Desktop.Audio;
 
 /// <summary>
 /// Synthesizes clips on worker threads and hands their PCM bytes to the game thread through a queue, so a long
-/// piece of music never stalls a frame. Each clip is made once; the sound library keeps it (and its disk cache).
+/// piece of music never stalls a frame. Each clip is made once; the sound library keeps it, and stores it in its disk
+/// cache the moment it is made.
 /// </summary>
 internal sealed class ClipMaker(SoundLibrary library)
 {
     private readonly ConcurrentQueue<(string Name, byte[]? Pcm, double Seconds, string? Error)> done = new();
     private readonly HashSet<string> asked = new(StringComparer.Ordinal);
+    private readonly List<Task> making = [];
 
     public bool Knows(string name) => library.Contains(name);
 
@@ -19,18 +21,16 @@ internal sealed class ClipMaker(SoundLibrary library)
     {
         if (asked.Add(name))
         {
-            _ = Task.Run(() => Make(name));
+            making.RemoveAll(static t => t.IsCompleted);
+            making.Add(Task.Run(() => Make(name)));
         }
     }
 
-    /// <summary>Asks for every clip of the library, on a few workers, so clips are ready by the time scenes play them.</summary>
-    public void AskAll()
-    {
-        foreach (var name in library.Names.Order(StringComparer.Ordinal))
-        {
-            Ask(name);
-        }
-    }
+    /// <summary>
+    /// Gives clips still being made a moment to finish, so a window closed early keeps in the cache what it had almost
+    /// made (the music is the longest) instead of making it again on the next start. Game thread.
+    /// </summary>
+    public void FinishSoon(TimeSpan atMost) => Task.WaitAll([.. making.Where(static t => !t.IsCompleted)], atMost);
 
     public bool TryTake(out (string Name, byte[]? Pcm, double Seconds, string? Error) clip) => done.TryDequeue(out clip);
 

@@ -6,16 +6,20 @@ namespace BusyFingers.Desktop.Audio;
 
 /// <summary>
 /// Sound objects played through the speakers: synthesized 16-bit mono PCM at 44.1 kHz in MonoGame sound effects,
-/// with instances pooled per clip. A clip still being synthesized when asked for starts as soon as it is ready (a
-/// one-shot that would come too late is dropped instead). Without an audio device everything is silent, one line
-/// is logged, and voices still end after their clip's length so the game's timing is the same.
+/// with instances pooled per clip. Clips are synthesized when a scene that may play them loads (or is prepared ahead),
+/// or when first played; a clip still being synthesized when asked for starts as soon as it is ready (a one-shot that
+/// would come too late is dropped instead). The sound library is read and the audio device opened on a worker, so the
+/// window's first frame does not wait for them. Without an audio device everything is silent, one line is logged,
+/// and voices still end after their clip's length so the game's timing is the same.
 /// </summary>
 public sealed class SpeakerOutput : IAudioOutput, IDisposable
 {
     /// <summary>A one-shot that could not start within this many seconds of being asked for is not played at all.</summary>
     private const double LatestStart = 0.3;
 
-    private readonly ClipMaker maker;
+    private readonly Task<(SoundLibrary Library, bool DeviceWorks)> starting;
+    private readonly HashSet<string> prepareWhenStarted = new(StringComparer.Ordinal);
+    private ClipMaker? maker;
     private readonly ILog log;
     private readonly Dictionary<string, SoundEffect> effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> lengths = new(StringComparer.Ordinal);
@@ -27,15 +31,44 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
     private double now;
 
     public SpeakerOutput(SoundLibrary library, ILog log)
+        : this(() => library, log)
     {
-        maker = new ClipMaker(library);
-        this.log = log;
-        Silent = !DeviceWorks(log);
-        maker.AskAll();
     }
 
-    /// <summary>True when no audio device could be opened: nothing is heard.</summary>
-    public bool Silent { get; }
+    /// <param name="library">Reads the sound library; run on a worker.</param>
+    public SpeakerOutput(Func<SoundLibrary> library, ILog log)
+    {
+        this.log = log;
+        starting = Task.Run(() => (library(), DeviceWorks(log)));
+    }
+
+    /// <summary>True when no audio device could be opened: nothing is heard. Waits for the device to be tried.</summary>
+    public bool Silent
+    {
+        get
+        {
+            starting.Wait();
+            return !starting.Result.DeviceWorks;
+        }
+    }
+
+    private bool silent;
+
+    /// <summary>Starts synthesizing clips a scene may play, so they are ready when it plays them.</summary>
+    public void Prepare(IEnumerable<string> clips)
+    {
+        foreach (var clip in clips)
+        {
+            if (maker == null)
+            {
+                prepareWhenStarted.Add(clip);
+            }
+            else if (maker.Knows(clip))
+            {
+                maker.Ask(clip);
+            }
+        }
+    }
 
     /// <summary>True once the clip is synthesized and loaded (or known to be silent).</summary>
     public bool IsReady(string clip) => lengths.ContainsKey(clip);
@@ -45,20 +78,55 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
 
     public int Play(string clip, bool loop, float volume, string source)
     {
-        if (!maker.Knows(clip))
+        if (maker != null && !maker.Knows(clip))
         {
-            if (reported.Add(clip))
-            {
-                log.Info($"audio: \"{source}\" plays \"{clip}\", which is not in the sounds folder; it is silent");
-            }
+            ReportUnknown(clip, source);
             return 0;
         }
         var id = nextVoice++;
-        var voice = new Voice(clip, loop, Math.Clamp(volume, 0f, 1f), now);
+        var voice = new Voice(clip, loop, Math.Clamp(volume, 0f, 1f), now, source);
         voices[id] = voice;
-        maker.Ask(clip);
-        TryStart(voice);
+        if (maker != null)
+        {
+            maker.Ask(clip);
+            TryStart(voice);
+        }
         return id;
+    }
+
+    private void ReportUnknown(string clip, string source)
+    {
+        if (reported.Add(clip))
+        {
+            log.Info($"audio: \"{source}\" plays \"{clip}\", which is not in the sounds folder; it is silent");
+        }
+    }
+
+    /// <summary>Once the library is read and the device tried: voices asked for meanwhile are checked and started.</summary>
+    private void FinishStarting()
+    {
+        var (library, works) = starting.GetAwaiter().GetResult();
+        silent = !works;
+        maker = new ClipMaker(library);
+        Prepare(prepareWhenStarted);
+        prepareWhenStarted.Clear();
+        ended.Clear();
+        foreach (var (id, voice) in voices)
+        {
+            if (maker.Knows(voice.Clip))
+            {
+                maker.Ask(voice.Clip);
+            }
+            else
+            {
+                ReportUnknown(voice.Clip, voice.Source);
+                ended.Add(id);
+            }
+        }
+        foreach (var id in ended)
+        {
+            voices.Remove(id);
+        }
     }
 
     public void Stop(int voice)
@@ -74,7 +142,16 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
     public void Update(double time)
     {
         now = time;
-        while (maker.TryTake(out var made))
+        if (maker == null)
+        {
+            if (!starting.IsCompleted)
+            {
+                DropLateOneShots();
+                return;
+            }
+            FinishStarting();
+        }
+        while (maker!.TryTake(out var made))
         {
             Accept(made.Name, made.Pcm, made.Seconds, made.Error);
         }
@@ -96,6 +173,22 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
             {
                 Release(voice);
             }
+        }
+    }
+
+    private void DropLateOneShots()
+    {
+        ended.Clear();
+        foreach (var (id, voice) in voices)
+        {
+            if (!IsAlive(voice))
+            {
+                ended.Add(id);
+            }
+        }
+        foreach (var id in ended)
+        {
+            voices.Remove(id);
         }
     }
 
@@ -121,7 +214,7 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
             return;
         }
         lengths[name] = seconds;
-        if (Silent)
+        if (silent)
         {
             return;
         }
@@ -137,7 +230,7 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
 
     private void TryStart(Voice voice)
     {
-        if (Silent)
+        if (silent)
         {
             if (lengths.TryGetValue(voice.Clip, out var length))
             {
@@ -211,6 +304,7 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        maker?.FinishSoon(TimeSpan.FromSeconds(3));
         foreach (var voice in voices.Values)
         {
             voice.Instance?.Stop();

@@ -3,8 +3,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace BusyFingers.Desktop.Audio;
 
 /// <summary>One started sound: waiting for its clip to be synthesized, then playing on a pooled instance.</summary>
-internal sealed class Voice(string clip, bool loop, float volume, double askedAt)
+internal sealed class Voice(string clip, bool loop, float volume, double askedAt, string source)
 {
+    public string Source { get; } = source;
     public string Clip { get; } = clip;
     public bool Loop { get; } = loop;
     public float Volume { get; } = volume;

@@ -1,20 +1,26 @@
 namespace BusyFingers.Desktop.Hosting;
 
-/// <summary>Finds the content folder: copied beside the program by the build, or the repository's own when run from a source tree.</summary>
+/// <summary>
+/// Finds the content folder: beside the program (where the build copies it) or in the working folder (a source
+/// tree run from its root), and nowhere else, so a copy without content never quietly plays another one's.
+/// </summary>
 public static class ContentFolder
 {
-    public static string Find() => Find(AppContext.BaseDirectory);
+    public static string Find() => Find(AppContext.BaseDirectory, Environment.CurrentDirectory);
 
-    public static string Find(string start)
+    public static string Find(string programFolder, string workingFolder)
     {
-        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+        foreach (var folder in new[] { programFolder, workingFolder })
         {
-            var candidate = Path.Combine(dir.FullName, "content");
+            var candidate = Path.Combine(Path.GetFullPath(folder), "content");
             if (Directory.Exists(Path.Combine(candidate, "scenes")))
             {
                 return candidate;
             }
         }
-        throw new DirectoryNotFoundException($"no content folder (with scenes/) beside {start} or above it");
+        throw new StartupException(
+            $"Busy Fingers cannot find its content folder: there is no content/scenes beside the program ({Shown(programFolder)}) or in the working folder ({Shown(workingFolder)}).");
     }
+
+    private static string Shown(string folder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 }

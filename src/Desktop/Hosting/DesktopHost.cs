@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vector2 = System.Numerics.Vector2;
 using BusyFingers.Desktop.Art;
 using BusyFingers.Desktop.Audio;
@@ -36,9 +37,21 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private GameRuntime? runtime;
     private Point windowedSize;
     private BusyFingers.Platform.Loading.LoadedScene? preloaded;
+    private WindowIcon? icon;
+    private Task<ArtCatalog>? catalog;
+    private HashSet<string> soundNames = [];
+    private Task<(HashSet<string> Sprites, HashSet<string> Sounds)>? ahead;
+    private const string AheadHolder = "ahead";
+    private FramePacer? pacer;
+    private bool redrawAsked = true;
 
     public DesktopHost(HostOptions options)
     {
+        // SDL has started by now; without a display it has fallen back to a surface nobody can see.
+        if (Display.MissingAfterStart() is { } why)
+        {
+            throw new StartupException(Display.Needed(why));
+        }
         this.options = options;
         logWriter = new LogWriter(options.LogFile);
         Log = new LogSink(logWriter);
@@ -71,8 +84,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the host has not started yet");
     public bool HasFont => text?.HasFont ?? false;
 
-    /// <summary>Frames drawn so far.</summary>
+    /// <summary>Frames drawn and presented so far.</summary>
     public long FramesDrawn { get; private set; }
+
+    /// <summary>Frames run so far, drawn or not: a frame that changes nothing on screen is not drawn.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>The rate frames are paced at (the display's refresh), or null when frames are not paced.</summary>
+    public double? PacedHz => pacer == null ? null : Stopwatch.Frequency / (double)pacer.Period;
 
     /// <summary>Set by tests to press, drag and release without a mouse: a point in back-buffer pixels and the finger's state.</summary>
     public (Vector2 Point, bool Down)? InjectedPointer { get; set; }
@@ -112,14 +131,22 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // What the first frame does not need is read on workers: the art catalog, the icon, the sounds and the device.
         var content = options.ContentFolder;
-        var catalog = ArtCatalog.Load(Path.Combine(content, "art"));
-        WindowIcon.Apply(Window.Handle, catalog, Log);
+        catalog = Task.Run(() => ArtCatalog.Load(Path.Combine(content, "art")));
+        var cache = options.ArtCacheFolder == null ? null : new ArtCache(options.ArtCacheFolder, Log);
+        if (cache != null)
+        {
+            _ = Task.Run(cache.Trim);
+        }
+        icon = WindowIcon.Start(catalog, cache, Log);
         var resources = new ContentResources(content);
-        audio = new SpeakerOutput(new SoundLibrary(Path.Combine(content, "sounds"), options.SoundCacheFolder), Log);
+        soundNames = [.. resources.SoundNames];
+        audio = new SpeakerOutput(() => new SoundLibrary(Path.Combine(content, "sounds"), options.SoundCacheFolder), Log);
         runtime = new GameRuntime(new RuntimeServices
         {
             Catalogue = options.Catalogue,
+            HomeIndex = options.HomeIndex,
             ScenesFolder = Path.Combine(content, "scenes"),
             Clock = options.Clock,
             Settings = options.Settings ?? new FileSettingsStore(FileSettingsStore.DefaultFolder(), Log),
@@ -135,11 +162,22 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             RethrowFaults = options.RethrowFaults,
         });
         FollowBackBuffer();
-        var cache = options.ArtCacheFolder == null ? null : new ArtCache(options.ArtCacheFolder, Log);
         textures = new SpriteTextures(GraphicsDevice, catalog, cache, Log, ArtScale.ForViewport(BackBufferWidth, BackBufferHeight));
         text = new WorldText(GraphicsDevice, SystemFont.Find(), Log);
         renderer = new SceneRenderer(GraphicsDevice, textures, text, new ParticleDrawer(runtime.Particles, textures));
         runtime.Boot(options.BootIndex);
+        if (options.PaceFrames)
+        {
+            pacer = new FramePacer(DisplayRefresh.Of(Window.Handle));
+        }
+        Window.ClientSizeChanged += (_, _) => redrawAsked = true;
+    }
+
+    /// <summary>Draws the whole current frame into the back buffer now, whether or not anything changed (for reading it back).</summary>
+    public void Redraw()
+    {
+        Renderer.Record(Runtime);
+        Renderer.Present(whole: true);
     }
 
     protected override void Update(GameTime gameTime)
@@ -159,23 +197,82 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         catch (Exception e) when (!options.RethrowFaults)
         {
-            Log.Info($"fault in frame of scene \"{game.Scenes.CurrentName}\": {e}");
+            game.Faults.Report($"fault in frame of scene \"{game.Scenes.CurrentName}\"", e);
         }
         if (!ReferenceEquals(game.CurrentScene, preloaded))
         {
             preloaded = game.CurrentScene;
-            ScenePreload.Request(game.World, game.Particles, Textures);
+            PrepareScenes(game);
         }
+        if (ahead is { IsCompleted: true } done)
+        {
+            ahead = null;
+            Textures.Hold(AheadHolder, done.Result.Sprites);
+            Audio.Prepare(done.Result.Sounds);
+        }
+        Textures.Poll();
         Textures.FollowScale(game.CameraRig.PixelsPerUnit);
         Textures.Upload();
         IsMouseVisible = game.InputState.PointerVisible;
+        icon?.TryApply(Window.Handle);
         options.AfterUpdate?.Invoke(this);
         base.Update(gameTime);
+        FramesRun++;
+        // A frame that changes nothing on screen is neither drawn nor presented: the last picture stays up.
+        var changed = Renderer.Record(game);
+        if (!changed && !redrawAsked && screen.PendingCaptures.Count == 0)
+        {
+            SuppressDraw();
+            pacer?.WaitForNextFrame();
+        }
+    }
+
+    /// <summary>
+    /// A scene has loaded: its textures are kept and the last scene's others released, its sounds synthesized, and on a
+    /// worker the art and sounds of the scenes likely to come next are found, to be prepared while this one plays.
+    /// </summary>
+    private void PrepareScenes(GameRuntime game)
+    {
+        var (sprites, sounds) = ScenePreload.Collect(game.World, game.Particles);
+        Textures.Hold(SpriteTextures.SceneHolder, sprites);
+        Audio.Prepare(sounds);
+        var scenes = ScenesAhead.Of(options.Catalogue, game.Scenes.CurrentIndex)
+            .Select(e => Path.Combine(options.ContentFolder, "scenes", e.File)).ToList();
+        var art = catalog!;
+        var particles = game.Particles.Presets;
+        var knownSounds = soundNames;
+        ahead = Task.Run(() =>
+        {
+            var names = art.Result;
+            string? Sprite(string s) => names.Contains(s) ? s : particles.Find(s)?.Sprite;
+            var all = (Sprites: new HashSet<string>(StringComparer.Ordinal), Sounds: new HashSet<string>(StringComparer.Ordinal));
+            foreach (var file in scenes.Distinct())
+            {
+                var (s, a) = SceneFileNames.Read(file, Sprite, knownSounds.Contains);
+                all.Sprites.UnionWith(s);
+                all.Sounds.UnionWith(a);
+            }
+            return all;
+        });
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        // Coming back to the front, the window may have lost what it showed.
+        redrawAsked = true;
+        base.OnActivated(sender, args);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        pacer?.WaitForNextFrame();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        Renderer.Draw(Runtime);
+        Renderer.Present(whole: redrawAsked || !options.RedrawChangedAreaOnly);
+        redrawAsked = false;
         foreach (var path in screen.PendingCaptures)
         {
             try

@@ -22,5 +22,5 @@ public static class GameCatalogue
     }
 
     private static IEnumerable<SceneEntry> Entries() =>
-        SceneTable.All.Select(static s => new SceneEntry(s.Index, s.Name, s.File, s.Script));
+        SceneTable.All.Select(static s => new SceneEntry(s.Index, s.Name, s.File, s.Script, s.PassThrough));
 }

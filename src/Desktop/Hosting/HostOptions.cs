@@ -1,6 +1,7 @@
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Timing;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Desktop.Hosting;
 
@@ -12,6 +13,9 @@ public sealed record HostOptions
 {
     public required SceneCatalogue Catalogue { get; init; }
     public int BootIndex { get; init; }
+
+    /// <summary>The home screen, opened when a scene fails to open from a screen one only passes through; null stays put.</summary>
+    public int? HomeIndex { get; init; }
 
     /// <summary>The content folder (scenes/, art/, sounds/).</summary>
     public required string ContentFolder { get; init; }
@@ -44,11 +48,23 @@ public sealed record HostOptions
     /// <summary>Waits for the display's refresh; benchmarks and tests turn it off.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>
+    /// Sleeps between frames so they come at the display's refresh even where vertical sync is not honoured. Tests that
+    /// step frames by hand and benchmarks that time frames at full speed turn it off.
+    /// </summary>
+    public bool PaceFrames { get; init; } = true;
+
+    /// <summary>Draws only the part of the picture that changed; benchmarks turn it off to weigh what that saves.</summary>
+    public bool RedrawChangedAreaOnly { get; init; } = true;
+
     /// <summary>The window logs a fault in game code and goes on; tests may want it to throw.</summary>
     public bool RethrowFaults { get; init; }
 
     /// <summary>Runs after every frame's update, for tools built on the host (the scene browser's keys).</summary>
     public Action<DesktopHost>? AfterUpdate { get; init; }
+
+    /// <summary>The log file's name in the user data folder.</summary>
+    public const string LogFileName = "busyfingers.log";
 
     /// <summary>The game as a child plays it: its own scenes from the first, settings and caches in the user's folders.</summary>
     public static HostOptions ForGame()
@@ -58,10 +74,11 @@ public sealed record HostOptions
         return new HostOptions
         {
             Catalogue = GameCatalogue.Build(),
+            HomeIndex = BuildIndex.Home,
             ContentFolder = Hosting.ContentFolder.Find(),
             ArtCacheFolder = Path.Combine(cache, "art"),
             SoundCacheFolder = Path.Combine(cache, "sounds"),
-            LogFile = Path.Combine(data, "busyfingers.log"),
+            LogFile = Path.Combine(data, LogFileName),
         };
     }
 }

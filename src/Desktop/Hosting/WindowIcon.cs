@@ -1,47 +1,72 @@
 using BusyFingers.Platform.Content;
-using System.Reflection;
-using System.Runtime.InteropServices;
 using BusyFingers.Desktop.Art;
 using BusyFingers.Engine;
 
 namespace BusyFingers.Desktop.Hosting;
 
 /// <summary>
-/// Gives the window our own icon: ui/app_icon.svg rasterized at start and handed to SDL, which MonoGame's desktop
-/// window is built on. Anything missing on the way (the file, the SDL library or its functions) leaves the default icon.
+/// Gives the window our own icon: ui/app_icon.svg at 64 pixels, made on a worker through the art cache (so a warm start
+/// only reads it back) and handed to SDL on the game thread once it is ready. Anything missing on the way (the file,
+/// the SDL library or its functions) leaves the default icon.
 /// </summary>
-public static unsafe class WindowIcon
+public sealed unsafe class WindowIcon
 {
     public const string Sprite = "ui/app_icon";
     private const int Side = 64;
 
-    private static readonly string[] SdlNames = ["SDL2", "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll"];
+    private readonly Task<ArtSprite?> making;
+    private readonly ILog log;
+    private bool done;
 
-    public static void Apply(IntPtr sdlWindow, ArtCatalog catalog, ILog log)
+    private WindowIcon(Task<ArtSprite?> making, ILog log)
     {
-        if (sdlWindow == IntPtr.Zero || !catalog.TryGet(Sprite, out var source))
+        this.making = making;
+        this.log = log;
+    }
+
+    /// <summary>Starts making the icon on a worker; the game thread goes on at once.</summary>
+    public static WindowIcon Start(Task<ArtCatalog> catalog, ArtCache? cache, ILog log) =>
+        new(Task.Run(() => Make(catalog.Result, cache, log)), log);
+
+    /// <summary>Sets the icon once it is made; true from then on. Game thread.</summary>
+    public bool TryApply(IntPtr sdlWindow)
+    {
+        if (done || !making.IsCompleted)
         {
-            return;
+            return done;
+        }
+        done = true;
+        if (sdlWindow != IntPtr.Zero && making.Result is { } sprite)
+        {
+            Set(sdlWindow, Unpremultiply(sprite.Image), sprite.Image.Width, sprite.Image.Height);
+        }
+        return true;
+    }
+
+    private static ArtSprite? Make(ArtCatalog catalog, ArtCache? cache, ILog log)
+    {
+        if (!catalog.TryGet(Sprite, out var source))
+        {
+            return null;
         }
         try
         {
-            var svg = source.ReadSvg();
-            var frame = SvgFrame.Read(svg);
-            var sprite = SvgRasterizer.Rasterize(svg, Side * SvgRasterizer.AuthoredPixelsPerUnit / frame.ViewBoxSize.X);
-            Set(sdlWindow, Unpremultiply(sprite.Image), sprite.Image.Width, sprite.Image.Height, log);
+            var frame = SvgFrame.Read(source.ReadSvg());
+            var pixelsPerUnit = Math.Max(1, (int)MathF.Round(Side * SvgRasterizer.AuthoredPixelsPerUnit / frame.ViewBoxSize.X));
+            return ArtLoader.Load(source, pixelsPerUnit, cache);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or EntryPointNotFoundException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.Info($"window: no icon ({e.Message})");
+            return null;
         }
     }
 
-    private static void Set(IntPtr window, byte[] rgba, int width, int height, ILog log)
+    private void Set(IntPtr window, byte[] rgba, int width, int height)
     {
-        if (!TryLoadSdl(out var sdl)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_CreateRGBSurfaceFrom", out var create)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_SetWindowIcon", out var setIcon)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_FreeSurface", out var free))
+        if (!SdlLibrary.TryGet("SDL_CreateRGBSurfaceFrom", out var create)
+            || !SdlLibrary.TryGet("SDL_SetWindowIcon", out var setIcon)
+            || !SdlLibrary.TryGet("SDL_FreeSurface", out var free))
         {
             log.Info("window: SDL's icon functions are not at hand; the window keeps its default icon");
             return;
@@ -60,20 +85,6 @@ public static unsafe class WindowIcon
             setWindowIcon(window, surface);
             freeSurface(surface);
         }
-    }
-
-    private static bool TryLoadSdl(out IntPtr handle)
-    {
-        foreach (var name in SdlNames)
-        {
-            if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out handle)
-                || NativeLibrary.TryLoad(name, Assembly.GetExecutingAssembly(), null, out handle))
-            {
-                return true;
-            }
-        }
-        handle = IntPtr.Zero;
-        return false;
     }
 
     /// <summary>SDL surfaces hold straight alpha; our rasters are premultiplied.</summary>

@@ -26,6 +26,29 @@ public sealed class DrawList
         items.AsSpan(0, Count).Sort(BackToFront);
     }
 
+    /// <summary>Gathers every visible part of one active canvas's subtree and sorts them.</summary>
+    public void Gather(SceneObject canvas)
+    {
+        Count = 0;
+        var visitor = new DrawGatherer(this, canvasPass: true);
+        VisitActive(canvas, ref visitor);
+        items.AsSpan(0, Count).Sort(BackToFront);
+    }
+
+    private static void VisitActive(SceneObject obj, ref DrawGatherer visitor)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return;
+        }
+        visitor.Visit(obj);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            VisitActive(children[i], ref visitor);
+        }
+    }
+
     public void Add(int order, float z, DrawKind kind, SceneObject obj)
     {
         if (Count == items.Length)

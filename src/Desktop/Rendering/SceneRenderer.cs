@@ -7,14 +7,14 @@ using Microsoft.Xna.Framework.Graphics;
 namespace BusyFingers.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame: bars over the whole back buffer, the stage cleared to the scene's background, then every visible
-/// part of the world back to front through one quad batch, clipped to the stage so off-stage items stay hidden, then
-/// the runtime's overlay layer (advert cards and banner).
+/// Draws frames in two steps. <see cref="Record"/> lists what the frame shows: bars over the whole back buffer, the
+/// stage filled with the scene's background, every visible part of the world back to front clipped to the stage (so
+/// off-stage items stay hidden), the canvases in stage units over it, the runtime's overlay layer (advert cards and banner), then the tools' layer; and
+/// compares it with the frame on screen. <see cref="Present"/> draws only the area that changed into the kept picture
+/// and copies that to the back buffer. A frame that changed nothing need not be drawn at all.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
-    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-
     private readonly GraphicsDevice device;
     private readonly SpriteTextures textures;
     private readonly WorldText text;
@@ -22,6 +22,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawList list = new();
     private readonly Texture2D white;
     private readonly OverlayDrawer adverts;
+    private readonly FramePlayer player;
+    private readonly FrameTarget target;
+    private FrameRecording shown = new();
+    private FrameRecording next = new();
+    private bool shownValid;
+    private Rectangle changed;
     private Camera2D? stageCamera;
 
     public SceneRenderer(GraphicsDevice device, SpriteTextures textures, WorldText text, ParticleDrawer particles)
@@ -30,10 +36,12 @@ public sealed class SceneRenderer : IDisposable
         this.textures = textures;
         this.text = text;
         this.particles = particles;
-        Batch = new QuadBatch(device);
+        Batch = new QuadBatch();
+        player = new FramePlayer(device);
+        target = new FrameTarget(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([Color.White]);
-        adverts = new OverlayDrawer(textures, white);
+        adverts = new OverlayDrawer(textures, white, text);
         adverts.Preload();
     }
 
@@ -48,14 +56,31 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Items drawn in the last frame.</summary>
     public int LastItemCount => list.Count;
 
-    public void Draw(GameRuntime runtime)
+    /// <summary>Draw calls sent by the last presented frame.</summary>
+    public int LastDrawCalls => player.DrawCalls;
+
+    /// <summary>The area of the back buffer the last recorded frame changes; empty when it changes nothing.</summary>
+    public Rectangle Changed => changed;
+
+    /// <summary>The area drawn again by the last presented frame.</summary>
+    public Rectangle LastDrawnArea { get; private set; }
+
+    /// <summary>Makes the next frame draw everything again (for pixels that change without their quads changing).</summary>
+    public void Invalidate() => shownValid = false;
+
+    /// <summary>Lists this frame's quads and finds what changed since the frame on screen; true when anything did.</summary>
+    public bool Record(GameRuntime runtime)
     {
-        var full = device.Viewport;
-        device.Clear(StageView.BarColour);
+        var pp = device.PresentationParameters;
+        var size = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        var full = new Rectangle(Point.Zero, size);
+        Batch.BeginFrame(next, size);
+        var pixels = Matrix.CreateOrthographicOffCenter(0, size.X, size.Y, 0, -1f, 1f);
+        Batch.Begin(pixels, full);
+        new ScreenLayer(Batch, white, size.X, size.Y).FillOpaque(full, StageView.BarColour);
+        Batch.End();
         var stage = StageView.Of(runtime.CameraRig);
-        device.Viewport = stage.Viewport;
-        device.ScissorRectangle = stage.Pixels;
-        Batch.Begin(stage.Projection, Clipped);
+        Batch.Begin(stage.Projection, stage.Pixels);
         DrawBackground(runtime);
         list.Gather(runtime.World);
         particles.Prepare();
@@ -76,15 +101,44 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         Batch.End();
-        device.Viewport = full;
         stageCamera ??= new Camera2D(runtime.Screen);
-        adverts.Draw(Batch, device, runtime, stageCamera);
+        DrawCanvases(runtime, stageCamera);
+        adverts.Draw(Batch, runtime, stageCamera);
         if (Overlay is { } overlay)
         {
-            Batch.Begin(Matrix.CreateOrthographicOffCenter(0, full.Width, full.Height, 0, -1f, 1f));
-            overlay(new ScreenLayer(Batch, white, full.Width, full.Height));
+            Batch.Begin(pixels, full);
+            overlay(new ScreenLayer(Batch, white, size.X, size.Y));
             Batch.End();
         }
+        changed = shownValid ? FrameDiff.Changed(shown, next) : full;
+        return !changed.IsEmpty;
+    }
+
+    /// <summary>
+    /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture and
+    /// copies the picture to the back buffer.
+    /// </summary>
+    public void Present(bool whole = false)
+    {
+        var size = next.TargetSize;
+        var area = target.Fit(size) || whole ? new Rectangle(Point.Zero, size) : changed;
+        target.BeginDrawing();
+        player.Play(next, area);
+        LastDrawnArea = area;
+        target.CopyToBackBuffer();
+        (shown, next) = (next, shown);
+        shownValid = true;
+        changed = Rectangle.Empty;
+    }
+
+    /// <summary>
+    /// The kept picture as last presented, copied to the back buffer again and read from there, rows top to bottom
+    /// (what the window shows, whether or not the last frame was drawn).
+    /// </summary>
+    public Color[] ReadKeptFrame()
+    {
+        target.CopyToBackBuffer();
+        return ScreenCapture.Read(device, out _, out _);
     }
 
     private void DrawBackground(GameRuntime runtime)
@@ -95,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
         var halfH = camera.OrthographicSize;
         var halfW = halfH * camera.Aspect;
         var c = camera.Position;
-        Batch.Draw(white,
+        Batch.DrawOpaque(white,
             Vertices.At(c.X - halfW, c.Y + halfH, colour, 0, 0), Vertices.At(c.X + halfW, c.Y + halfH, colour, 1, 0),
             Vertices.At(c.X - halfW, c.Y - halfH, colour, 0, 1), Vertices.At(c.X + halfW, c.Y - halfH, colour, 1, 1));
     }
@@ -107,12 +161,16 @@ public sealed class SceneRenderer : IDisposable
         {
             return;
         }
-        var q = SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX);
         var t = part.Color;
         var colour = new Color(t.R * t.A, t.G * t.A, t.B * t.A, t.A);
         if (part.ClipTo == null && part.CutOutBy == null)
         {
-            DrawQuad(sprite.Texture, q, colour);
+            if (obj.RectPart == null && t.A >= 1f && sprite.OpaqueInset > 0 && sprite.Texture.Width * sprite.Texture.Height >= LargePicture)
+            {
+                DrawOpaquePicture(obj, sprite, part.FlipX, colour);
+                return;
+            }
+            DrawImage(obj, sprite, colour);
             return;
         }
         if (part.ClipTo is { } mask)
@@ -133,7 +191,7 @@ public sealed class SceneRenderer : IDisposable
             CutOutShapes.Visit(cutter, obj, ref cutters);
         }
         Batch.BeginMasked();
-        DrawQuad(sprite.Texture, q, colour);
+        DrawImage(obj, sprite, colour);
         Batch.EndMasked();
     }
 
@@ -152,13 +210,57 @@ public sealed class SceneRenderer : IDisposable
         DrawQuad(sprite.Texture, m, Color.White);
     }
 
+    /// <summary>Pictures of at least this many pixels (a quarter of the design stage) are worth drawing in parts.</summary>
+    private const int LargePicture = 540 * 960 / 4;
+
+    /// <summary>
+    /// A large opaque picture (a backdrop) is drawn without blending where that gives the same pixels: the software
+    /// rasterizer then writes its inside instead of mixing it, which is most of a full-stage layer's cost. Only the thin
+    /// rim where filtering reaches soft or transparent pixels is blended, as four strips around the opaque inside.
+    /// </summary>
+    private void DrawOpaquePicture(SceneObject obj, SpriteTexture sprite, bool flipX, Color colour)
+    {
+        var w = sprite.Texture.Width;
+        var h = sprite.Texture.Height;
+        // Pixels inside [k, size - k] sample only texels from k - 1 on, which are all opaque.
+        var k = sprite.OpaqueInset + 1;
+        DrawPart(obj, sprite, flipX, colour, k, k, w - k, h - k, opaque: true);
+        DrawPart(obj, sprite, flipX, colour, 0, 0, w, k, opaque: false);
+        DrawPart(obj, sprite, flipX, colour, 0, h - k, w, h, opaque: false);
+        DrawPart(obj, sprite, flipX, colour, 0, k, k, h - k, opaque: false);
+        DrawPart(obj, sprite, flipX, colour, w - k, k, w, h - k, opaque: false);
+    }
+
+    /// <summary>The part of a sprite between two texel corners, placed where it lies in the whole sprite.</summary>
+    private void DrawPart(SceneObject obj, SpriteTexture sprite, bool flipX, Color colour, int x0, int y0, int x1, int y1, bool opaque)
+    {
+        var ppu = sprite.PixelsPerUnit;
+        var size = new System.Numerics.Vector2((x1 - x0) / ppu, (y1 - y0) / ppu);
+        var pivot = sprite.PivotFromTopLeft - new System.Numerics.Vector2(x0 / ppu, y0 / ppu);
+        var q = SpriteGeometry.Corners(obj.LocalToWorld, size, pivot, flipX);
+        float w = sprite.Texture.Width, h = sprite.Texture.Height;
+        var tl = Vertices.At(q.TopLeft, colour, x0 / w, y0 / h);
+        var tr = Vertices.At(q.TopRight, colour, x1 / w, y0 / h);
+        var bl = Vertices.At(q.BottomLeft, colour, x0 / w, y1 / h);
+        var br = Vertices.At(q.BottomRight, colour, x1 / w, y1 / h);
+        if (opaque)
+        {
+            Batch.DrawOpaque(sprite.Texture, tl, tr, bl, br);
+        }
+        else
+        {
+            Batch.Draw(sprite.Texture, tl, tr, bl, br);
+        }
+    }
+
     private void DrawQuad(Texture2D texture, in QuadCorners q, Color colour) =>
         Batch.Draw(texture, Vertices.At(q.TopLeft, colour, 0, 0), Vertices.At(q.TopRight, colour, 1, 0),
             Vertices.At(q.BottomLeft, colour, 0, 1), Vertices.At(q.BottomRight, colour, 1, 1));
 
     public void Dispose()
     {
-        Batch.Dispose();
+        player.Dispose();
+        target.Dispose();
         white.Dispose();
     }
 }

@@ -15,6 +15,11 @@ public readonly struct ScreenLayer(QuadBatch batch, Texture2D white, int width, 
     /// <summary>A flat rectangle; <paramref name="colour"/> is premultiplied (use Color * alpha).</summary>
     public void Fill(Rectangle area, Color colour) => Draw(white, area, colour);
 
+    /// <summary>A flat rectangle that replaces what is below it; <paramref name="colour"/> must be opaque.</summary>
+    public void FillOpaque(Rectangle area, Color colour) =>
+        batch.DrawOpaque(white, Vertices.At(area.Left, area.Top, colour, 0, 0), Vertices.At(area.Right, area.Top, colour, 1, 0),
+            Vertices.At(area.Left, area.Bottom, colour, 0, 1), Vertices.At(area.Right, area.Bottom, colour, 1, 1));
+
     public void Draw(Texture2D texture, Rectangle area, Color colour) =>
         batch.Draw(texture, Vertices.At(area.Left, area.Top, colour, 0, 0), Vertices.At(area.Right, area.Top, colour, 1, 0),
             Vertices.At(area.Left, area.Bottom, colour, 0, 1), Vertices.At(area.Right, area.Bottom, colour, 1, 1));

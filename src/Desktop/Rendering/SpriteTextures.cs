@@ -7,35 +7,58 @@ namespace BusyFingers.Desktop.Rendering;
 /// <summary>
 /// The sprites on the GPU by resource name. A name asked for the first time is queued to the art pipeline and draws
 /// nothing until its raster arrives; finished rasters are uploaded on the game thread in <see cref="Upload"/>, once a
-/// frame, never waiting on a worker. When the window's scale moves far enough to blur, every sprite is rasterized
-/// again at the new scale while the old textures keep drawing.
+/// frame, never waiting on a worker. A texture lives while a holder keeps its name: the scene on screen (every sprite
+/// it may show, and any it asks for while it plays), the scenes prepared ahead, the overlay; a name no holder keeps is
+/// released. When the window's scale moves far enough to blur, the sprites still kept are rasterized again at the new
+/// scale while the old textures keep drawing. The art catalog may still be loading on a worker when the first names
+/// are asked for: they are queued until it is there.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
+    /// <summary>Holds what the scene on screen shows; names asked for with <see cref="Get"/> join it.</summary>
+    public const string SceneHolder = "scene";
+
     private readonly GraphicsDevice device;
-    private readonly ArtCatalog catalog;
+    private readonly Task<ArtCatalog> loading;
     private readonly ArtCache? cache;
     private readonly ILog log;
     private readonly Dictionary<string, SpriteTexture?> byName = new(StringComparer.Ordinal);
-    private ArtPipeline pipeline;
+    private readonly Dictionary<string, HashSet<string>> holders = new(StringComparer.Ordinal);
+    private readonly List<string> released = [];
+    private ArtCatalog? catalog;
+    private ArtPipeline? pipeline;
+    private int pixelsPerUnit;
 
     public SpriteTextures(GraphicsDevice device, ArtCatalog catalog, ArtCache? cache, ILog log, int pixelsPerUnit)
+        : this(device, Task.FromResult(catalog), cache, log, pixelsPerUnit)
     {
-        this.device = device;
-        this.catalog = catalog;
-        this.cache = cache;
-        this.log = log;
-        pipeline = new ArtPipeline(catalog, cache, pixelsPerUnit);
     }
 
-    /// <summary>The scale the current pipeline rasterizes at.</summary>
-    public int PixelsPerUnit => pipeline.PixelsPerUnit;
+    public SpriteTextures(GraphicsDevice device, Task<ArtCatalog> catalog, ArtCache? cache, ILog log, int pixelsPerUnit)
+    {
+        this.device = device;
+        loading = catalog;
+        this.cache = cache;
+        this.log = log;
+        this.pixelsPerUnit = pixelsPerUnit;
+        holders[SceneHolder] = new HashSet<string>(StringComparer.Ordinal);
+        StartWhenCatalogIsIn();
+    }
 
-    /// <summary>Sprites asked for whose rasters have not arrived yet.</summary>
-    public int Pending => pipeline.Pending;
+    /// <summary>The scale sprites are rasterized at.</summary>
+    public int PixelsPerUnit => pixelsPerUnit;
+
+    /// <summary>Sprites asked for whose rasters have not arrived yet (all of them while the catalog loads).</summary>
+    public int Pending => pipeline?.Pending ?? byName.Count;
 
     /// <summary>How many sprites are on the GPU.</summary>
     public int Loaded { get; private set; }
+
+    /// <summary>Bytes of texture memory the loaded sprites take.</summary>
+    public long LoadedBytes { get; private set; }
+
+    /// <summary>Whether the name is known and on the GPU or on its way.</summary>
+    public bool IsKept(string name) => byName.ContainsKey(name);
 
     /// <summary>The sprite's texture, or null while it is on its way (or the name is unknown or broken).</summary>
     public SpriteTexture? Get(string name)
@@ -44,24 +67,50 @@ public sealed class SpriteTextures : IDisposable
         {
             return known;
         }
-        byName[name] = null;
-        if (!pipeline.Request(name))
-        {
-            log.Info($"art: no sprite \"{name}\" in {catalog.Root}; it is not drawn");
-        }
+        holders[SceneHolder].Add(name);
+        Ask(name);
         return null;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="holder"/> keep exactly <paramref name="names"/>: those not yet asked for are queued, and
+    /// every texture that no holder keeps any more is released.
+    /// </summary>
+    public void Hold(string holder, IEnumerable<string> names)
+    {
+        if (!holders.TryGetValue(holder, out var set))
+        {
+            set = new HashSet<string>(StringComparer.Ordinal);
+            holders[holder] = set;
+        }
+        set.Clear();
+        foreach (var name in names)
+        {
+            set.Add(name);
+            if (!byName.ContainsKey(name))
+            {
+                Ask(name);
+            }
+        }
+        ReleaseUnheld();
     }
 
     /// <summary>Starts over at a new scale when the window now shows art far from the scale it was drawn at.</summary>
     public void FollowScale(float shownPixelsPerUnit)
     {
         var wanted = Math.Max(1, (int)MathF.Round(shownPixelsPerUnit));
-        if (!ArtScale.NeedsRerasterize(pipeline.PixelsPerUnit, wanted))
+        if (!ArtScale.NeedsRerasterize(pixelsPerUnit, wanted))
         {
             return;
         }
-        pipeline.Dispose();
+        pixelsPerUnit = wanted;
+        if (catalog == null)
+        {
+            return;
+        }
+        pipeline?.Dispose();
         pipeline = new ArtPipeline(catalog, cache, wanted);
+        // Only what is kept: released art waits until it is asked for again.
         foreach (var name in byName.Keys)
         {
             pipeline.Request(name);
@@ -71,11 +120,15 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Uploads every raster that has arrived. Game thread only.</summary>
     public void Upload()
     {
+        if (pipeline == null)
+        {
+            return;
+        }
         while (pipeline.TryTake(out var result))
         {
-            if (result.PixelsPerUnit != pipeline.PixelsPerUnit)
+            if (result.PixelsPerUnit != pipeline.PixelsPerUnit || !byName.TryGetValue(result.Name, out var existing))
             {
-                continue;
+                continue; // drawn at an old scale, or released while it was on its way
             }
             if (result.Sprite is not { } sprite)
             {
@@ -86,21 +139,88 @@ public sealed class SpriteTextures : IDisposable
             var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             texture.SetData(image.Pixels);
             var pivot = sprite.PivotPixels / sprite.PixelsPerUnit;
-            if (byName.GetValueOrDefault(result.Name) is { } existing)
+            var opaque = OpaqueRim.Measure(image);
+            if (existing != null)
             {
-                existing.Replace(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits);
+                LoadedBytes -= Bytes(existing.Texture);
+                existing.Replace(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits, opaque);
             }
             else
             {
-                byName[result.Name] = new SpriteTexture(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits);
+                byName[result.Name] = new SpriteTexture(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits, opaque);
                 Loaded++;
             }
+            LoadedBytes += Bytes(texture);
         }
     }
 
+    private void StartWhenCatalogIsIn()
+    {
+        if (pipeline != null || !loading.IsCompleted)
+        {
+            return;
+        }
+        // A broken art folder is a fault of the build, as loud here as if it were loaded on this thread.
+        catalog = loading.GetAwaiter().GetResult();
+        pipeline = new ArtPipeline(catalog, cache, pixelsPerUnit);
+        foreach (var name in byName.Keys.ToList())
+        {
+            Ask(name);
+        }
+    }
+
+    private void Ask(string name)
+    {
+        byName.TryAdd(name, null);
+        StartWhenCatalogIsIn();
+        if (pipeline != null && !pipeline.Request(name))
+        {
+            log.Info($"art: no sprite \"{name}\" in {catalog!.Root}; it is not drawn");
+        }
+    }
+
+    /// <summary>Checks once a frame whether a catalog still loading has arrived; call before <see cref="Upload"/>.</summary>
+    public void Poll() => StartWhenCatalogIsIn();
+
+    private void ReleaseUnheld()
+    {
+        released.Clear();
+        foreach (var name in byName.Keys)
+        {
+            if (!IsHeld(name))
+            {
+                released.Add(name);
+            }
+        }
+        foreach (var name in released)
+        {
+            if (byName.Remove(name, out var sprite) && sprite != null)
+            {
+                LoadedBytes -= Bytes(sprite.Texture);
+                sprite.Texture.Dispose();
+                Loaded--;
+            }
+            pipeline?.Forget(name);
+        }
+    }
+
+    private bool IsHeld(string name)
+    {
+        foreach (var set in holders.Values)
+        {
+            if (set.Contains(name))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static long Bytes(Texture2D texture) => (long)texture.Width * texture.Height * 4;
+
     public void Dispose()
     {
-        pipeline.Dispose();
+        pipeline?.Dispose();
         foreach (var sprite in byName.Values)
         {
             sprite?.Texture.Dispose();

@@ -30,4 +30,10 @@ public interface IBody2D
 
     /// <summary>A force applied for the next physics step only.</summary>
     void ApplyForce(Vector2 force);
+
+    /// <summary>The body's mass; 0 (the default) takes it from the solid colliders' area.</summary>
+    float Mass { get; set; }
+
+    /// <summary>How quickly the body's own motion dies away (0: it keeps going).</summary>
+    float LinearDamping { get; set; }
 }

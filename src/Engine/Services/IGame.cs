@@ -18,4 +18,6 @@ public interface IGame
     ILog Log { get; }
     IScreen Screen { get; }
     IVibration Vibration { get; }
+    IUi Ui { get; }
+    IParentGate Gate { get; }
 }

@@ -8,4 +8,10 @@ public interface IResources
 
     /// <summary>A sprite's size in world units at scale 1, or null when the content lacks it.</summary>
     System.Numerics.Vector2? SpriteSize(string name);
+
+    /// <summary>
+    /// The text of a data file of the content folder by its path there ("levels/14.json"), or null when the
+    /// content has no such file. Only plain relative paths inside the content folder are served.
+    /// </summary>
+    string? ReadText(string path) => null;
 }

@@ -26,19 +26,15 @@ public sealed class Loading_Script : SceneScript
 
     private void Route(string key)
     {
-        foreach (var (routeKey, index) in SceneKeys.Routes)
+        if (SceneKeys.Destination(key, Game.Scenes.CurrentIndex) is not { } index)
         {
-            if (routeKey != key)
-            {
-                continue;
-            }
-            if (key == SceneKeys.Bottle)
-            {
-                Game.Scenes.Find(SoundScript.MusicObject)?.Audio?.Stop(); // the bottle game plays its own music
-            }
-            Game.Scenes.Load(key == SceneKeys.Cake ? Game.Scenes.CurrentIndex + 1 : index);
+            Game.Log.Info($"loading screen: no route for the key \"{key}\"");
             return;
         }
-        Game.Log.Info($"loading screen: no route for the key \"{key}\"");
+        if (key == SceneKeys.Bottle)
+        {
+            Game.Scenes.Find(SoundScript.MusicObject)?.Audio?.Stop(); // the bottle game plays its own music
+        }
+        Game.Scenes.Load(index);
     }
 }

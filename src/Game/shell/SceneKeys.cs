@@ -38,4 +38,17 @@ public static class SceneKeys
         (Dressup, BuildIndex.Dressup),
         (Slime, BuildIndex.SlimeChooser),
     ];
+
+    /// <summary>Where the loading screen at <paramref name="loadingIndex"/> goes for a key; null for a key it does not know.</summary>
+    public static int? Destination(string key, int loadingIndex)
+    {
+        foreach (var (routeKey, index) in Routes)
+        {
+            if (routeKey == key)
+            {
+                return key == Cake ? loadingIndex + 1 : index;
+            }
+        }
+        return null;
+    }
 }

@@ -6,7 +6,8 @@ namespace BusyFingers.Game.Shell;
 /// <summary>
 /// The developer's screenshot key: when G goes down, the screen is captured to
 /// "BusyFingers_ScreenShot-{width}X{height}-{number}.png" and the stored "number" goes up by one, so file
-/// names keep counting across restarts. Files go to a screenshots folder under the user's pictures folder,
+/// names keep counting across restarts. After the largest number it wraps to 0 (a damaged negative number
+/// counts as 0), so the name never turns negative. Files go to a screenshots folder under the user's pictures folder,
 /// or under the game's data folder where there is no pictures folder.
 /// </summary>
 public sealed class takeScreenShot : IBehaviour
@@ -32,10 +33,10 @@ public sealed class takeScreenShot : IBehaviour
             return;
         }
         resolution = string.Create(CultureInfo.InvariantCulture, $"{game.Screen.Width}X{game.Screen.Height}");
-        var number = game.Settings.GetInt(StoredKeys.ScreenshotNumber);
+        var number = Math.Max(0, game.Settings.GetInt(StoredKeys.ScreenshotNumber));
         var name = string.Create(CultureInfo.InvariantCulture, $"{AppName}_ScreenShot-{resolution}-{number}.png");
         game.Screen.Capture(Path.Combine(folder.Length > 0 ? folder : DefaultFolder(), name));
-        game.Settings.SetInt(StoredKeys.ScreenshotNumber, number + 1);
+        game.Settings.SetInt(StoredKeys.ScreenshotNumber, number == int.MaxValue ? 0 : number + 1);
         game.Log.Info("takenShot with " + resolution);
     }
 

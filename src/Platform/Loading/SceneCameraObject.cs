@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Json;
 using BusyFingers.Platform.Scene;
 
 namespace BusyFingers.Platform.Loading;

@@ -1,27 +1,36 @@
 using System.Numerics;
 using System.Text.Json;
 using BusyFingers.Engine;
+using BusyFingers.Platform.Json;
 using BusyFingers.Platform.Scene;
+using BusyFingers.Platform.Scene.Components;
 using BusyFingers.Platform.Tweens;
 
 namespace BusyFingers.Platform.Loading;
 
 /// <summary>
-/// Builds a scene file (JSON, comments allowed) into the world. Unknown keys, wrong types, duplicate
-/// names among siblings and tweens aimed at missing objects are errors naming the file, the object path
-/// and the key. Sprite sizes, when known, give touch areas and buttons a default size. Behaviours are
-/// named by type and made by the game's factory.
+/// Builds a scene file (JSON, comments allowed) into a world. Unknown keys, wrong types, out-of-range values,
+/// duplicate names among siblings and references to missing objects are errors naming the file, the object path
+/// and the key; whatever the input, <see cref="SceneFileException"/> is the only error that comes out. Sprite
+/// sizes, when known, give touch areas and buttons a default size. Behaviours are named by type and made by the
+/// game's factory. The loader keeps nothing from one build to the next. The format is written down in
+/// content/scenes/README.md.
 /// </summary>
 public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, Func<string, IBehaviour?>? behaviourFactory = null)
 {
-    // Sprites clipped to or cut out by another object, resolved once every object of the file exists.
-    private readonly List<(Scene.Components.SpriteRenderer Sprite, string Key, string Target, JsonFields Where)> clips = [];
+    private static readonly string[] SceneKeys = ["name", "camera", "background", "objects", "tweens", "fields"];
 
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    private static readonly string[] ObjectKeys =
+    [
+        "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
+        "audio", "particles", "text", "animator", "body", "camera", "behaviours", "children",
+        .. UiParts.Keys,
+    ];
+
+    private static readonly string[] TweenKeys =
+        ["id", "target", "kind", "to", "duration", "ease", "delay", "loops", "loop", "autoplay", "power", "jumps"];
+
+    public static readonly Rgba DefaultBackground = Rgba.FromHex("#FFE9D6");
 
     public LoadedScene Load(string path, SceneWorld world)
     {
@@ -30,91 +39,84 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
         {
             text = File.ReadAllText(path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             throw new SceneFileException(path, "file", e.Message);
         }
         return Build(text, path, world);
     }
 
+    /// <summary>Builds <paramref name="json"/> into <paramref name="world"/>; on an error, what was built so far
+    /// stays in that world, so build into a fresh one and drop it when this throws.</summary>
     public LoadedScene Build(string json, string file, SceneWorld world)
     {
-        JsonDocument doc;
-        try
+        using var doc = StrictJson.Parse(json, file, SceneFileException.Error);
+        var top = new JsonFields(doc.RootElement, file, "", SceneFileException.Error, SceneKeys);
+        var name = top.Name("name");
+        var cameraSize = top.Has("camera") ? top.Object("camera", "size").Float("size", 5f, 0.01f, 1000f) : 5f;
+        var background = top.Color("background", DefaultBackground);
+        var build = new Collected(world);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var element in top.Array("objects"))
         {
-            doc = JsonDocument.Parse(json, Options);
+            build.Objects.Add(BuildObject(top, element, "objects", null, names, build));
         }
-        catch (JsonException e)
+        foreach (var (sprite, key, target, where) in build.Clips)
         {
-            throw new SceneFileException(file, $"line {e.LineNumber + 1}", e.Message);
+            var other = world.Find(target) ?? throw where.Fail(key, $"no object \"{target}\" in the scene");
+            if (key == "clip")
+            {
+                sprite.ClipTo = other;
+            }
+            else
+            {
+                sprite.CutOutBy = other;
+            }
         }
-        using (doc)
+        var tweens = new List<AuthoredTween>();
+        var index = 0;
+        foreach (var element in top.Array("tweens"))
         {
-            var top = new JsonFields(doc.RootElement, file, "scene", "name", "camera", "background", "objects", "tweens", "fields");
-            var cameraSize = 5f;
-            if (top.Has("camera"))
-            {
-                var camera = new JsonFields(top.Raw("camera"), file, "camera", "size");
-                cameraSize = camera.Float("size", 5f);
-            }
-            var objects = new List<SceneObject>();
-            var behaviours = new List<PendingBehaviour>();
-            var names = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var element in top.Array("objects"))
-            {
-                objects.Add(BuildObject(element, file, null, world, names, behaviours));
-            }
-            foreach (var (sprite, key, target, where) in clips)
-            {
-                var other = world.Find(target) ?? throw where.Fail(key, $"no object \"{target}\" in the scene");
-                if (key == "clip")
-                {
-                    sprite.ClipTo = other;
-                }
-                else
-                {
-                    sprite.CutOutBy = other;
-                }
-            }
-            clips.Clear();
-            var tweens = new List<AuthoredTween>();
-            var index = 0;
-            foreach (var element in top.Array("tweens"))
-            {
-                tweens.Add(ReadTween(element, file, $"tweens[{index++}]", world));
-            }
-            var fields = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-            if (top.Has("fields"))
-            {
-                foreach (var field in top.Raw("fields").EnumerateObject())
-                {
-                    fields[field.Name] = field.Value.Clone();
-                }
-            }
-            var cameraObject = SceneCameraObject.Find(objects, top, file);
-            return new LoadedScene(file, top.String("name"), cameraObject?.CameraPart!.Size ?? cameraSize, top.Color("background", Rgba.FromHex("#FFE9D6")), objects, tweens, fields, behaviours)
-            {
-                Camera = cameraObject,
-            };
+            tweens.Add(ReadTween(top.Item(element, $"tweens[{index++}]", TweenKeys), world));
         }
+        var cameraObject = SceneCameraObject.Find(build.Objects, top, file);
+        return new LoadedScene(file, name, cameraObject?.CameraPart!.Size ?? cameraSize, background, build.Objects, tweens, top.Map("fields"), build.Behaviours)
+        {
+            Camera = cameraObject,
+        };
     }
 
-    private SceneObject BuildObject(JsonElement element, string file, SceneObject? parent, SceneWorld world, HashSet<string> siblingNames, List<PendingBehaviour> behaviours)
+    /// <summary>What one build collects on its way: nothing of it outlives the build.</summary>
+    private sealed class Collected(SceneWorld world)
     {
-        var where = parent == null ? "objects" : parent.Path;
-        if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty("name", out var nameElement) || nameElement.ValueKind != JsonValueKind.String)
+        public SceneWorld World { get; } = world;
+        public List<SceneObject> Objects { get; } = [];
+        public List<PendingBehaviour> Behaviours { get; } = [];
+
+        /// <summary>Sprites clipped to or cut out by another object ("clip" or "cutOut"), resolved once every object of the file exists.</summary>
+        public List<(SpriteRenderer Sprite, string Key, string Target, JsonFields Where)> Clips { get; } = [];
+    }
+
+    /// <summary>Builds the object <paramref name="element"/> of the list at <paramref name="list"/> and its children.</summary>
+    private SceneObject BuildObject(JsonFields owner, JsonElement element, string list, SceneObject? parent, HashSet<string> siblingNames, Collected build)
+    {
+        if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty("name", out var nameElement)
+            || nameElement.ValueKind != JsonValueKind.String || nameElement.GetString() is not { Length: > 0 } name)
         {
-            throw new SceneFileException(file, where, "every object needs a \"name\"");
+            throw new SceneFileException(owner.File, list, "every object needs a \"name\"");
         }
-        var name = nameElement.GetString()!;
         var path = parent == null ? name : $"{parent.Path}/{name}";
-        var f = new JsonFields(element, file, path, ObjectKeys);
+        var f = owner.Item(element, path, ObjectKeys);
+        if (name.Contains('/'))
+        {
+            throw f.Fail("name", "a name cannot hold \"/\", which separates the steps of a path");
+        }
         if (!siblingNames.Add(name))
         {
             throw f.Fail("name", "another object beside it has the same name");
         }
-        var obj = world.Create(name, parent);
-        obj.Tag = f.String("tag", "Untagged");
+        var obj = build.World.Create(name, parent);
+        obj.Tag = f.Name("tag", "Untagged");
         obj.LocalPosition = f.Vector("position", Vector3.Zero);
         obj.LocalEulerAngles = f.Rotation("rotation");
         obj.LocalScale = f.Vector("scale", Vector3.One, uniform: true);
@@ -124,61 +126,58 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
         {
             throw f.Fail("keep", "only objects at the top of the scene can be kept across loads");
         }
-        ObjectParts.Read(f, file, path, obj, spriteSize, clips);
+        UiParts.Read(f, obj);
+        ObjectParts.Read(f, obj, spriteSize, build.Clips);
         var index = 0;
         foreach (var item in f.Array("behaviours"))
         {
-            behaviours.Add(ReadBehaviour(item, file, $"{path}: behaviours[{index++}]", obj));
+            build.Behaviours.Add(ReadBehaviour(f, item, $"{path}: behaviours[{index++}]", obj));
         }
         var childNames = new HashSet<string>(StringComparer.Ordinal);
         foreach (var child in f.Array("children"))
         {
-            BuildObject(child, file, obj, world, childNames, behaviours);
+            BuildObject(f, child, $"{path}: children", obj, childNames, build);
         }
+        UiParts.Finish(f, obj);
         return obj;
     }
 
-    private static readonly string[] ObjectKeys =
-    [
-        "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
-        "audio", "particles", "text", "animator", "body", "camera", "behaviours", "children",
-    ];
-
-    private PendingBehaviour ReadBehaviour(JsonElement element, string file, string where, SceneObject owner)
+    private PendingBehaviour ReadBehaviour(JsonFields owner, JsonElement element, string where, SceneObject obj)
     {
         string type;
-        var fields = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        Dictionary<string, JsonElement> fields;
         if (element.ValueKind == JsonValueKind.String)
         {
             type = element.GetString()!;
+            fields = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         }
         else
         {
-            var b = new JsonFields(element, file, where, "type", "fields");
-            type = b.String("type");
-            if (b.Has("fields"))
-            {
-                foreach (var field in b.Raw("fields").EnumerateObject())
-                {
-                    fields[field.Name] = field.Value.Clone();
-                }
-            }
+            var b = owner.Item(element, where, "type", "fields");
+            type = b.Name("type");
+            fields = b.Map("fields");
         }
-        var behaviour = behaviourFactory?.Invoke(type)
-            ?? throw new SceneFileException(file, where, $"no behaviour called \"{type}\"");
-        return new PendingBehaviour(owner, behaviour, fields);
+        IBehaviour? behaviour;
+        try
+        {
+            behaviour = behaviourFactory?.Invoke(type);
+        }
+        catch (Exception e)
+        {
+            throw new SceneFileException(owner.File, where, $"the behaviour \"{type}\" could not be made ({e.GetType().Name}: {e.Message})");
+        }
+        if (behaviour == null)
+        {
+            throw new SceneFileException(owner.File, where, $"no behaviour called \"{type}\"");
+        }
+        return new PendingBehaviour(obj, behaviour, fields, $"{where}: fields");
     }
 
-
-
-
-
-    private static AuthoredTween ReadTween(JsonElement element, string file, string where, SceneWorld world)
+    private static AuthoredTween ReadTween(JsonFields t, SceneWorld world)
     {
-        var t = new JsonFields(element, file, where, "id", "target", "kind", "to", "duration", "ease", "delay", "loops", "loop", "autoplay", "power", "jumps");
-        var targetName = t.String("target");
+        var targetName = t.Name("target");
         var target = world.Find(targetName) ?? throw t.Fail("target", $"no object \"{targetName}\" in the scene");
-        var kind = t.Enum<TweenKind>("kind", TweenKind.MoveLocal);
+        var kind = t.Enum("kind", TweenKind.MoveLocal);
         if (!t.Has("to"))
         {
             throw t.Fail("to", "the tween needs a value to go to");
@@ -195,8 +194,11 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
             throw t.Fail("duration", "a duration cannot be negative");
         }
         return new AuthoredTween(
-            t.OptionalString("id"), target, kind, to, duration,
-            t.Enum("ease", Ease.OutQuad), t.Float("delay", 0f), t.Int("loops", 1),
-            t.Enum("loop", LoopKind.Restart), t.Bool("autoplay", true), t.Float("power", 1f), t.Int("jumps", 1));
+            t.OptionalName("id"), target, kind, to, duration,
+            t.Enum("ease", Ease.OutQuad),
+            t.Float("delay", 0f, 0f, float.MaxValue),
+            t.Int("loops", 1, -1, int.MaxValue),
+            t.Enum("loop", LoopKind.Restart), t.Bool("autoplay", true), t.Float("power", 1f),
+            t.Int("jumps", 1, 0, 1000));
     }
 }

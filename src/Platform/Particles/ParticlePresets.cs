@@ -40,5 +40,8 @@ public sealed class ParticlePresets
         return new ParticlePresets(presets);
     }
 
+    /// <summary>One preset from the text of its file; a <see cref="ParticlePresetException"/> is the only error.</summary>
+    public static ParticlePreset Read(string name, string json, string file) => ParticlePresetReader.Read(name, json, file);
+
     public ParticlePreset? Find(string name) => byName.GetValueOrDefault(name);
 }

@@ -26,6 +26,7 @@ internal sealed class BodyBinding
     private float seenGravityScale;
     private readonly GroundBody ground;
     private readonly PositionLock positionLock = new();
+    private float seenMass;
 
     public BodyBinding(Body2D source, World world, GroundBody ground, int id)
     {
@@ -39,6 +40,8 @@ internal sealed class BodyBinding
         builtScale = Scale2D(source.Owner);
         shapeVersion = source.ShapeVersion;
         FixtureBuilder.Rebuild(Body, source, builtScale);
+        SetMass();
+        Body.LinearDamping = source.LinearDamping;
         seenGravityScale = source.GravityScale;
         Body.IgnoreGravity = source.GravityScale != 1f;
         SetVelocities();
@@ -128,11 +131,21 @@ internal sealed class BodyBinding
         if (Body.BodyType != type)
         {
             Body.BodyType = type;
+            SetMass(); // Aether works the mass out again for the new kind
             Body.Wake();
         }
         if (Body.FixedRotation != Source.FixedRotation)
         {
             Body.FixedRotation = Source.FixedRotation;
+            Body.Wake();
+        }
+        if (Source.LinearDamping != Body.LinearDamping)
+        {
+            Body.LinearDamping = Source.LinearDamping;
+        }
+        if (Source.Mass != seenMass)
+        {
+            SetMass();
             Body.Wake();
         }
         if (Source.GravityScale != seenGravityScale)
@@ -153,6 +166,7 @@ internal sealed class BodyBinding
         shapeVersion = Source.ShapeVersion;
         builtScale = scale;
         FixtureBuilder.Rebuild(Body, Source, scale);
+        SetMass();
         Body.Wake();
     }
 
@@ -184,6 +198,20 @@ internal sealed class BodyBinding
         else if (moved && wanted != BodyConstraints.None)
         {
             positionLock.MoveTo(Body); // every frame while a finger drags it: no new joint each time
+        }
+    }
+
+    /// <summary>A mass set by game code replaces the one Aether worked out from the fixtures (which a rebuild restores).</summary>
+    private void SetMass()
+    {
+        seenMass = Source.Mass;
+        if (Source.Mass > 0f && Body.BodyType == BodyType.Dynamic)
+        {
+            Body.Mass = Source.Mass;
+        }
+        else if (Source.Mass <= 0f)
+        {
+            Body.ResetMassData();
         }
     }
 

@@ -1,7 +1,9 @@
+using BusyFingers.Platform.Overlays;
 using System.Runtime.ExceptionServices;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Gate;
 using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
@@ -14,6 +16,7 @@ using BusyFingers.Platform.Services;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Timing;
 using BusyFingers.Platform.Tweens;
+using BusyFingers.Platform.Ui;
 using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Platform.Runtime;
@@ -37,9 +40,11 @@ public sealed class GameRuntime : IGame
     private readonly ButtonRoutines buttonRoutines;
     private readonly SceneNavigator navigator;
     private readonly PointerRouter router;
-    private readonly SceneFileLoader loader;
+    private readonly SceneBuilder builder;
     private readonly Action<Exception> onFault;
     private ISceneScript? script;
+    private ISceneRecorder? recorder;
+    private SceneEntry? currentEntry;
     private double lastClock;
     private double gameTime;
     private double realTime;
@@ -55,6 +60,7 @@ public sealed class GameRuntime : IGame
         onFault = Fault;
         LogSink = services.Log as LogSink;
         Log = services.Log ?? new LogSink();
+        Faults = new FaultLog(Log);
         SettingsStore = services.Settings ?? new MemorySettings();
         AudioOutput = services.Audio ?? new RecordingAudioOutput();
         World = new SceneWorld(AudioOutput);
@@ -67,16 +73,19 @@ public sealed class GameRuntime : IGame
         PhysicsWorld = new Physics2D(World, onFault);
         navigator = new SceneNavigator(World, services.Catalogue, Log);
         buttonRoutines = new ButtonRoutines(routineTable, routines, sequencer.Start);
-        router = new PointerRouter(InputState, World, buttonRoutines, () => Overlay, new Camera2D(Screen));
-        loader = new SceneFileLoader(services.SpriteSize, services.BehaviourFactory);
+        var stage = new Camera2D(Screen);
+        UiLayer = new UiLayer(World, buttonRoutines, stage, CameraRig);
+        router = new PointerRouter(InputState, World, UiLayer.Routines, () => Overlay, stage, UiLayer.Pointer);
+        builder = new SceneBuilder(new SceneFileLoader(services.SpriteSize, services.BehaviourFactory), routineTable, services.ScenesFolder);
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
         Particles = ParticleSystem.ForRuntime(services.ParticlesFolder, Random, Log);
         Resources = services.Resources ?? new NoResources();
-        Web = services.Web ?? new WebAccess(Log);
+        ParentGate = new ParentGate(Random, clip => AudioOutput.Play(clip, false, 1f, "Parents_Check"), Log);
+        Web = new GatedWeb(services.Web ?? new WebAccess(Log), ParentGate, Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
-        Overlay = Ads as IOverlay;
+        Overlay = Ads is IOverlay adverts ? new OverlayStack(adverts, ParentGate) : ParentGate;
         World.Game = this;
         World.Routines = buttonRoutines;
         lastClock = services.Clock.Seconds;
@@ -87,10 +96,13 @@ public sealed class GameRuntime : IGame
     public ParticleSystem Particles { get; }
     public InputState InputState { get; }
     public Camera2D CameraRig { get; }
+    public UiLayer UiLayer { get; }
     public Physics2D PhysicsWorld { get; }
     public IAudioOutput AudioOutput { get; }
     public ISettingsStore SettingsStore { get; }
     public LogSink? LogSink { get; }
+    /// <summary>Where faults of game code are logged, a repeating one counted rather than logged every frame.</summary>
+    public FaultLog Faults { get; }
     public Timeline Timeline => timeline;
 
     /// <summary>Seconds of real time the game has run (the sum of frame lengths, unscaled).</summary>
@@ -98,9 +110,24 @@ public sealed class GameRuntime : IGame
     public SceneObject? HeldObject => router.Held;
     public ISceneScript? Script => script;
 
-    /// <summary>The layer over the scene (advert cards and banner), when the ads service draws one.</summary>
-    public IOverlay? Overlay { get; }
+    /// <summary>The layers over the scene: the advert cards and banner, when the ads service draws them, and the parents' check on top.</summary>
+    public IOverlay Overlay { get; }
+
+    /// <summary>The parents' check in front of every way out and every grown-up setting.</summary>
+    public ParentGate ParentGate { get; }
     public LoadedScene? CurrentScene { get; private set; }
+
+    /// <summary>Told what the scene graph and the tweens do, from the moment it is set; null (the default) costs nothing.</summary>
+    public ISceneRecorder? Recorder
+    {
+        get => recorder;
+        set
+        {
+            recorder = value;
+            World.Observer = value;
+            TweenService.Observer = value;
+        }
+    }
 
     public IScenes Scenes => navigator;
     public ITime Time { get; }
@@ -117,18 +144,28 @@ public sealed class GameRuntime : IGame
     public ILog Log { get; }
     public IScreen Screen { get; }
     public IVibration Vibration { get; }
+    public IUi Ui => UiLayer;
+    public IParentGate Gate => ParentGate;
 
-    /// <summary>Loads the first scene at once, before the first frame.</summary>
+    /// <summary>Loads the first scene at once, before the first frame. There is nothing to fall back on yet, so a
+    /// scene that cannot be built throws (a <see cref="SceneFileException"/> for a fault in its file).</summary>
     public void Boot(int buildIndex)
     {
-        navigator.Load(buildIndex);
-        if (navigator.Requested is { } entry)
+        var entry = services.Catalogue[buildIndex] ?? throw new SceneBuildException($"no scene at build index {buildIndex} to start with");
+        Enter(builder.Prepare(entry, World));
+    }
+
+    /// <summary>
+    /// Builds <paramref name="text"/> as the file of <paramref name="entry"/> to one side, tweens included, and drops
+    /// it: it throws what loading it would, and the running scene is not touched. For checking scene files.
+    /// </summary>
+    public void BuildAside(SceneEntry entry, string text)
+    {
+        var prepared = builder.Prepare(entry, World, text);
+        var scratch = new TweenService(static () => 0.0);
+        foreach (var tween in prepared.Loaded.Tweens)
         {
-            LoadNow(entry);
-        }
-        else
-        {
-            throw new SceneBuildException($"no scene at build index {buildIndex} to start with");
+            AuthoredTweens.Create(scratch, tween);
         }
     }
 
@@ -146,7 +183,8 @@ public sealed class GameRuntime : IGame
         // Game time runs at the time scale; the speakers and the advert layer keep to the real clock. Times add up
         // in double, as the clock gives them, so a wait ends on the frame it should however long the game runs.
         realTime += realDt;
-        var scaled = CoveredByEarlierCard() ? 0.0 : realDt * timeline.Scale;
+        var covered = CoveredByEarlierCard();
+        var scaled = covered ? 0.0 : realDt * timeline.Scale;
         gameTime += scaled;
         var dt = (float)scaled;
         timeline.BeginFrame(gameTime, dt);
@@ -155,6 +193,7 @@ public sealed class GameRuntime : IGame
         Overlay?.Update(realTime);
         try
         {
+            UiLayer.Update(covered ? 0f : (float)realDt); // the finger's lists move in real time, like the finger
             router.Update();
         }
         catch (Exception e)
@@ -179,14 +218,8 @@ public sealed class GameRuntime : IGame
         World.EndOfFrame();
         if (navigator.Requested is { } entry)
         {
-            try
-            {
-                LoadNow(entry);
-            }
-            catch (Exception e)
-            {
-                onFault(e);
-            }
+            navigator.Requested = null;
+            LoadRequested(entry);
         }
         SettingsStore.Flush();
     }
@@ -236,32 +269,80 @@ public sealed class GameRuntime : IGame
         }
     }
 
-    private void LoadNow(SceneEntry entry)
+    /// <summary>
+    /// Builds the requested scene completely before the current one goes. When it cannot be built the player stays
+    /// where they were, with one log line; on a scene one only passes through (the loading screen) the home screen
+    /// is opened instead, so a child is never left on a screen with nothing to press.
+    /// </summary>
+    private void LoadRequested(SceneEntry entry)
+    {
+        if (TryPrepare(entry) is { } prepared)
+        {
+            EnterGuarded(prepared);
+            return;
+        }
+        if (HomeInstead(entry) is { } home && TryPrepare(home) is { } homeScene)
+        {
+            EnterGuarded(homeScene);
+        }
+    }
+
+    /// <summary>The home screen, when a scene that cannot be opened was asked for from a scene one only passes through.</summary>
+    private SceneEntry? HomeInstead(SceneEntry failed) =>
+        currentEntry is { PassThrough: true } && services.HomeIndex is { } home && home != failed.Index ? services.Catalogue[home] : null;
+
+    private PreparedScene? TryPrepare(SceneEntry entry)
+    {
+        try
+        {
+            return builder.Prepare(entry, World);
+        }
+        catch (Exception e)
+        {
+            var problem = e is SceneFileException ? e.Message : $"{e.GetType().Name}: {e.Message}";
+            var next = HomeInstead(entry) != null ? "opening the home screen instead" : $"staying on \"{navigator.CurrentName}\"";
+            Log.Info($"scene \"{entry.Name}\" cannot be opened, {next}: {problem.ReplaceLineEndings(" ")}");
+            return null;
+        }
+    }
+
+    private void EnterGuarded(PreparedScene prepared)
+    {
+        try
+        {
+            Enter(prepared);
+        }
+        catch (Exception e)
+        {
+            onFault(e);
+        }
+    }
+
+    /// <summary>Replaces the current scene with one built completely: from here on only game code can fail.</summary>
+    private void Enter(PreparedScene prepared)
     {
         sceneLoads++;
-        navigator.Requested = null;
+        Faults.Flush();
         sequencer.Clear();
         repeating.Clear();
         router.Reset();
         World.UnloadScene();
         PhysicsWorld.Reset();
-        script = entry.CreateScript();
+        World.Adopt(prepared.Staging);
+        var (entry, loaded) = (prepared.Entry, prepared.Loaded);
+        script = prepared.Script;
         routines.Current = new ScriptRoutines(script, routineTable, sequencer.Start);
-        var file = Path.Combine(services.ScenesFolder, entry.File);
-        var loaded = loader.Load(file, World);
+        currentEntry = entry;
+        navigator.CurrentIndex = entry.Index;
+        navigator.CurrentName = entry.Name;
+        CurrentScene = loaded;
         // Before behaviours, which may fit the camera.
         CameraRig.Reset(loaded.CameraSize);
         CameraRig.Rig = loaded.Camera;
         foreach (var pending in loaded.Behaviours)
         {
-            ScriptFields.Apply(pending.Behaviour, pending.Fields, World, file);
             pending.Owner.AddBehaviour(pending.Behaviour);
         }
-        CheckPressActions(loaded);
-        ScriptFields.Apply(script, loaded.Fields, World, file);
-        navigator.CurrentIndex = entry.Index;
-        navigator.CurrentName = entry.Name;
-        CurrentScene = loaded;
         foreach (var tween in loaded.Tweens)
         {
             AuthoredTweens.Create(TweenService, tween);
@@ -277,27 +358,6 @@ public sealed class GameRuntime : IGame
         catch (Exception e)
         {
             onFault(e);
-        }
-    }
-
-    private void CheckPressActions(LoadedScene loaded)
-    {
-        foreach (var obj in loaded.Objects)
-        {
-            CheckPressActions(obj, loaded.File);
-        }
-    }
-
-    private void CheckPressActions(SceneObject obj, string file)
-    {
-        if (obj.TapButton is { } button && !buttonRoutines.Has(obj, button.PressAction))
-        {
-            var owner = script?.GetType().Name ?? "this scene (it has no script)";
-            throw new SceneFileException(file, $"{obj.Path}: button: \"action\"", $"\"{button.PressAction}\" is not a routine of {owner}");
-        }
-        foreach (var child in obj.Children)
-        {
-            CheckPressActions(child, file);
         }
     }
 
@@ -320,10 +380,9 @@ public sealed class GameRuntime : IGame
         }
     }
 
-
     private void Fault(Exception e)
     {
-        Log.Info($"fault in scene \"{navigator.CurrentName}\": {e}");
+        Faults.Report($"fault in scene \"{navigator.CurrentName}\"", e);
         if (services.RethrowFaults)
         {
             ExceptionDispatchInfo.Capture(e).Throw();

@@ -14,6 +14,10 @@ public sealed record RuntimeServices
     /// <summary>Folder that holds the scene files named by the catalogue.</summary>
     public required string ScenesFolder { get; init; }
     public required IClock Clock { get; init; }
+
+    /// <summary>The home screen's build index: where a child goes when a scene cannot be opened from a scene
+    /// one only passes through; null: such a child stays where they are.</summary>
+    public int? HomeIndex { get; init; }
     public ISettingsStore? Settings { get; init; }
     public IAudioOutput? Audio { get; init; }
     public ILog? Log { get; init; }

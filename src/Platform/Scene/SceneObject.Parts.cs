@@ -28,7 +28,7 @@ public sealed partial class SceneObject
 
     public ISpriteRenderer AddSprite(string? sprite = null)
     {
-        SpriteRenderer ??= new SpriteRenderer();
+        SpriteRenderer ??= new SpriteRenderer { Owner = this };
         if (sprite != null)
         {
             SpriteRenderer.Sprite = sprite;

@@ -280,6 +280,16 @@ public sealed partial class SceneObject : ISceneObject
         }
     }
 
+    /// <summary>Moves this root and its subtree into another world (a staged scene joining the live one).</summary>
+    internal void MoveTo(SceneWorld world)
+    {
+        World = world;
+        foreach (var child in children)
+        {
+            child.MoveTo(world);
+        }
+    }
+
     /// <summary>Takes a destroyed object out of the tree.</summary>
     internal void Unlink()
     {
@@ -301,6 +311,7 @@ public sealed partial class SceneObject : ISceneObject
         {
             behaviour.Attached(this, game);
         }
+        World?.Observer?.BehaviourAttached(this, behaviour);
         return behaviour;
     }
 

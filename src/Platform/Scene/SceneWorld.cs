@@ -14,6 +14,10 @@ public sealed class SceneWorld
     private readonly List<SceneObject> pendingUnlink = [];
     private readonly List<Body2D> bodies = [];
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private SceneWorld? keptFrom;
+
+    // A staging world reports missing content through the live one, so a name is logged once per run.
+    private SceneWorld? ReportsTo { get; init; }
 
     public SceneWorld(IAudioOutput audioOutput) => AudioOutput = audioOutput;
 
@@ -30,11 +34,19 @@ public sealed class SceneWorld
     /// <summary>Logs <paramref name="line"/> the first time <paramref name="name"/> is found missing in this run.</summary>
     internal void ReportMissingOnce(string name, string line)
     {
+        if (ReportsTo != null)
+        {
+            ReportsTo.ReportMissingOnce(name, line);
+            return;
+        }
         if (reportedMissing.Add(name))
         {
             Game?.Log.Info(line);
         }
     }
+
+    /// <summary>Told of sprite swaps, behaviours attached and particles started or stopped; null unless a test records.</summary>
+    public ISceneObserver? Observer { get; set; }
 
     internal void AddRoot(SceneObject obj) => roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
@@ -48,7 +60,17 @@ public sealed class SceneWorld
 
     internal void BodyRemoved(Body2D body) => bodies.Remove(body);
 
-    public SceneObject? Find(string nameOrPath)
+    /// <summary>
+    /// The world a scene is built into before it replaces the current one: while building, finds see the objects
+    /// <paramref name="live"/> keeps across loads first (as they will sit first once the scene is in), then the
+    /// new objects. Nothing built here runs until <see cref="Adopt"/> moves it into the live world.
+    /// </summary>
+    public static SceneWorld Staging(SceneWorld live) => new(live.AudioOutput) { keptFrom = live, Game = live.Game, ReportsTo = live };
+
+    public SceneObject? Find(string nameOrPath) =>
+        keptFrom?.Find(nameOrPath, keptOnly: true) ?? Find(nameOrPath, keptOnly: false);
+
+    private SceneObject? Find(string nameOrPath, bool keptOnly)
     {
         var path = nameOrPath.AsSpan();
         var slash = path.IndexOf('/');
@@ -56,7 +78,7 @@ public sealed class SceneWorld
         {
             foreach (var root in roots)
             {
-                if (root.IsDestroyed)
+                if (root.IsDestroyed || (keptOnly && !root.KeepAcrossLoads))
                 {
                     continue;
                 }
@@ -75,12 +97,29 @@ public sealed class SceneWorld
         var rest = path[(slash + 1)..];
         foreach (var root in roots)
         {
-            if (!root.IsDestroyed && first.SequenceEqual(root.Name) && root.FindDescendant(rest) is { } hit)
+            if (!root.IsDestroyed && (!keptOnly || root.KeepAcrossLoads) && first.SequenceEqual(root.Name) && root.FindDescendant(rest) is { } hit)
             {
                 return hit;
             }
         }
         return null;
+    }
+
+    /// <summary>Moves every root of <paramref name="staging"/> (a scene built completely) to the end of this world,
+    /// bodies and all; the staging world is empty afterwards.</summary>
+    public void Adopt(SceneWorld staging)
+    {
+        foreach (var root in staging.roots)
+        {
+            root.MoveTo(this);
+            roots.Add(root);
+        }
+        foreach (var body in staging.bodies)
+        {
+            BodyAdded(body);
+        }
+        staging.roots.Clear();
+        staging.bodies.Clear();
     }
 
     public SceneObject Create(string name, SceneObject? parent = null)

@@ -18,8 +18,11 @@ public sealed class ContentResources : IResources
     private readonly Dictionary<string, Vector2> spriteSizes = new(StringComparer.Ordinal);
     private readonly HashSet<string> sounds = new(StringComparer.Ordinal);
 
+    private readonly string root;
+
     public ContentResources(string contentRoot)
     {
+        root = Path.GetFullPath(contentRoot);
         var art = Path.Combine(contentRoot, "art");
         if (Directory.Exists(art))
         {
@@ -48,6 +51,8 @@ public sealed class ContentResources : IResources
 
     /// <summary>World size of a sprite, or null for a name the content lacks.</summary>
     public Vector2? SpriteSize(string name) => spriteSizes.TryGetValue(name, out var size) ? size : null;
+
+    public string? ReadText(string path) => ContentText.Read(root, path);
 
     private void AddVariants(string art)
     {

@@ -1,15 +1,20 @@
+using BusyFingers.Platform.Files;
+
 namespace BusyFingers.Platform.Settings;
 
 /// <summary>
 /// Replaces the main settings file so that a crash at any instant leaves a good file behind. The new bytes go
 /// to a temp file in the same folder and are forced to the device; only then does the current main file become
-/// the backup and the temp file take its place, each step a single rename. Between the two renames the main
-/// file is briefly missing and a load falls back to the backup, which is the previous good version.
+/// the backup and the temp file take its place, each step a single rename, and the folder is synced so the renames
+/// reach the device too. Between the two renames the main file is briefly missing and a load falls back to the
+/// backup, which is the previous good version.
 /// </summary>
 /// <remarks>The main file is only present here if it verified when loaded or was written by us: the loader sets
 /// unusable files aside, and the store stops writing when it could not. So the backup is always a good file.</remarks>
-internal sealed class AtomicFileWriter(SettingsPaths paths)
+internal sealed class AtomicFileWriter(SettingsPaths paths, Func<string, bool>? syncFolder = null)
 {
+    private readonly Func<string, bool> syncFolder = syncFolder ?? FolderSync.Flush;
+
     /// <summary>Completed replacements, so tests can see whether a flush touched the disk.</summary>
     public int Replacements { get; private set; }
 
@@ -44,7 +49,16 @@ internal sealed class AtomicFileWriter(SettingsPaths paths)
         }
 
         Replacements++;
+
+        // The renames are safe once the folder's own entries are on the device too.
+        if (this.syncFolder(paths.Folder))
+        {
+            FolderSyncs++;
+        }
     }
+
+    /// <summary>Replacements whose folder was synced afterwards (none where the system cannot sync a folder).</summary>
+    public int FolderSyncs { get; private set; }
 
     private void TryDeleteTemp()
     {

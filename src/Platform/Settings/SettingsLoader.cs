@@ -1,12 +1,13 @@
 using BusyFingers.Engine;
+using BusyFingers.Platform.Files;
 
 namespace BusyFingers.Platform.Settings;
 
 /// <summary>
 /// Reads the settings folder at start-up: the main file if it verifies, else the backup, else nothing. A file
-/// that does not verify is logged and renamed aside under a fresh "corrupt-n" name, never deleted or
-/// overwritten, so a damaged file can still be looked at. A temp file left by an interrupted write is ignored
-/// and removed.
+/// that does not verify, or is no regular file at all (a named pipe would hang a plain read), is logged and
+/// renamed aside under a fresh "corrupt-n" name, never overwritten, so a damaged file can still be looked at;
+/// only the last few set-aside files are kept. A temp file left by an interrupted write is ignored and removed.
 /// </summary>
 internal sealed class SettingsLoader(SettingsPaths paths, ILog log)
 {
@@ -17,6 +18,9 @@ internal sealed class SettingsLoader(SettingsPaths paths, ILog log)
         SetAside,
         Stuck,
     }
+
+    /// <summary>Far more than any real settings file; a larger one is not ours.</summary>
+    public const long MaxFileBytes = 16 << 20;
 
     public SettingsLoadResult Load()
     {
@@ -48,15 +52,26 @@ internal sealed class SettingsLoader(SettingsPaths paths, ILog log)
     {
         values = null;
         var name = Path.GetFileName(path);
-        byte[] bytes;
+        byte[]? bytes;
+        string? problem = null;
         try
         {
-            if (!File.Exists(path) && !Directory.Exists(path))
+            bytes = RegularFile.ReadAll(path, MaxFileBytes, out var kind);
+            switch (kind)
             {
-                return Outcome.Missing;
+                case FileKind.Missing:
+                    return Outcome.Missing;
+                case FileKind.Folder:
+                    throw new IOException("it is a folder");
+                case FileKind.Special:
+                    problem = "not a regular file but a named pipe, a device or a socket";
+                    break;
             }
-
-            bytes = File.ReadAllBytes(path);
+        }
+        catch (InvalidDataException e)
+        {
+            bytes = null;
+            problem = e.Message;
         }
         catch (Exception e) when (DiskFaults.Is(e))
         {
@@ -64,14 +79,15 @@ internal sealed class SettingsLoader(SettingsPaths paths, ILog log)
             return Outcome.Stuck;
         }
 
-        if (SettingsFile.TryDecode(bytes, out values, out var problem))
+        if (bytes != null && SettingsFile.TryDecode(bytes, out values, out problem))
         {
             return Outcome.Loaded;
         }
 
-        var aside = SettingsPaths.FreeAsideName(path);
+        string aside;
         try
         {
+            aside = SettingsPaths.FreeAsideName(path);
             File.Move(path, aside, overwrite: false);
         }
         catch (Exception e) when (DiskFaults.Is(e))
@@ -81,7 +97,25 @@ internal sealed class SettingsLoader(SettingsPaths paths, ILog log)
         }
 
         log.Info($"settings: {name} is unusable ({problem}); kept it as {Path.GetFileName(aside)}");
+        RemoveOldAside(path);
         return Outcome.SetAside;
+    }
+
+    /// <summary>Keeps the last few set-aside copies, so a file damaged at every start does not fill the folder.</summary>
+    private void RemoveOldAside(string path)
+    {
+        try
+        {
+            foreach (var old in SettingsPaths.AsideToRemove(path))
+            {
+                File.Delete(old);
+                log.Info($"settings: removed {Path.GetFileName(old)}; only the last {SettingsPaths.KeptAside} unusable files are kept");
+            }
+        }
+        catch (Exception e) when (DiskFaults.Is(e))
+        {
+            // Left for the next start to try again.
+        }
     }
 
     private void RemoveStrayTemp()

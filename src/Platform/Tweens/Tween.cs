@@ -7,7 +7,7 @@ namespace BusyFingers.Platform.Tweens;
 /// One tween: a property of one object driven from its start value to a target. Its value at any moment comes
 /// from its own elapsed time alone, so frame length never changes the path.
 /// </summary>
-internal sealed class Tween : ITween
+internal sealed class Tween : ITween, ITweenInfo
 {
     private readonly TweenService _owner;
     private readonly TweenKind _kind;
@@ -46,6 +46,13 @@ internal sealed class Tween : ITween
 
     public ISceneObject Target { get; }
     public string? Id { get; private set; }
+    public TweenKind Kind => _kind;
+    public Vector3 To => _to;
+    public float Duration => _duration;
+    public Ease Ease => _ease;
+    public float Delay => _delay;
+    public int Loops => _loops;
+    public LoopKind LoopKind => _loopKind;
     /// <summary>True while counting its delay or running; false while paused, waiting for play, or over.</summary>
     public bool IsPlaying => _state == TweenState.Playing;
 
@@ -170,6 +177,7 @@ internal sealed class Tween : ITween
         {
             CaptureStart();
         }
+        _owner.Observer?.TweenStarted(this, now);
     }
 
     /// <summary>Brings the object to where this tween is at <paramref name="time"/>; true when that moment finished it.</summary>

@@ -30,6 +30,9 @@ public sealed class TweenService : ITweens
         _now = now;
     }
 
+    /// <summary>Told of every tween that starts; null unless a test records.</summary>
+    public ITweenObserver? Observer { get; set; }
+
     /// <summary>Tweens held: playing, paused or waiting for play, plus any that ended since the last <see cref="Update"/>.</summary>
     public int Count => _tweens.Count;
 

@@ -4,9 +4,9 @@ namespace BusyFingers.Platform.Web;
 
 /// <summary>
 /// Web access for the game: opening pages through a safe opener (swappable for tests) and downloads with
-/// a total deadline and a size cap per kind.
+/// a total deadline and a size cap per kind; every failed download is one log line.
 /// </summary>
-public sealed class WebAccess(ILog log, Func<string, bool>? opener = null, HttpClient? client = null) : IWeb
+public sealed class WebAccess(ILog log, Func<string, bool>? opener = null, HttpClient? client = null, TimeSpan? deadline = null) : IWeb
 {
     private readonly Func<string, bool> opener = opener ?? SystemOpener.Open;
     private readonly HttpClient client = client ?? WebDownload.CreateClient();
@@ -33,13 +33,13 @@ public sealed class WebAccess(ILog log, Func<string, bool>? opener = null, HttpC
 
     public IWebRequest Fetch(string address, WebKind kind)
     {
-        var download = new WebDownload();
+        var download = new WebDownload(log, address);
         if (!SystemOpener.IsSafeAddress(address, out var uri))
         {
             download.Fail("not an http or https address");
             return download;
         }
-        download.Start(client, uri, kind);
+        download.Start(client, uri, kind, deadline ?? WebDownload.Deadline);
         return download;
     }
 }

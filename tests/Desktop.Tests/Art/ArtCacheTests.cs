@@ -30,8 +30,8 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(first.Image.Pixels, second.Image.Pixels);
         Assert.Equal((first.Image.Width, first.Image.Height, first.SizeUnits, first.PivotUnits, first.PixelsPerUnit),
             (second.Image.Width, second.Image.Height, second.SizeUnits, second.PivotUnits, second.PixelsPerUnit));
-        // Served from the entry, not rewritten.
-        Assert.Equal(2001, File.GetLastWriteTimeUtc(EntryPath()).Year);
+        // Reading the entry marks it as recently used, which is what trimming goes by.
+        Assert.True(File.GetLastWriteTimeUtc(EntryPath()) > DateTime.UtcNow.AddMinutes(-5));
     }
 
     [Fact]
@@ -94,6 +94,31 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task A_named_pipe_in_place_of_an_entry_is_a_miss_with_a_log_line_and_is_replaced_by_the_rebuilt_entry()
+    {
+        var good = ArtLoader.Load(source, 96, cache);
+        var path = EntryPath();
+        File.Delete(path);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+        {
+            mkfifo.WaitForExit();
+        }
+        var log = new LogLines();
+        var logged = new ArtCache(cache.Folder, log);
+
+        var load = Task.Run(() => ArtLoader.Load(source, 96, logged));
+        if (await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))) != load)
+        {
+            using var writer = new FileStream(path, FileMode.Open, FileAccess.Write); // frees the stuck reader
+            Assert.Fail("the cache reader waited on the named pipe");
+        }
+
+        Assert.Equal(good.Image.Pixels, (await load).Image.Pixels);
+        Assert.Contains("is not a regular file", Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.True(cache.TryLoad(ArtCacheKey.For(source.ReadSvg(), 96), out _));
+    }
+
+    [Fact]
     public void A_cache_folder_that_cannot_be_made_means_no_cache_and_no_crash()
     {
         // A file where the folder should be: creating the folder fails for any user, root included.
@@ -116,7 +141,7 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(a, ArtCacheKey.For(SvgSamples.Soft(), 96));
         Assert.NotEqual(a.FileName, ArtCacheKey.For(SvgSamples.Soft("#FF5A5F"), 96).FileName);
         Assert.NotEqual(a.FileName, ArtCacheKey.For(SvgSamples.Soft(), 192).FileName);
-        Assert.EndsWith("-96-v1.bfart", a.FileName, StringComparison.Ordinal);
+        Assert.EndsWith($"-96-v{ArtCacheFile.FormatVersion}.bfart", a.FileName, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -127,5 +152,41 @@ public sealed class ArtCacheTests : IDisposable
     public void The_default_folder_follows_XDG_CACHE_HOME_else_the_home_cache(string? xdg, string expected)
     {
         Assert.Equal(expected, ArtCache.DefaultFolder(xdg, "/home/kid"));
+    }
+
+    [Fact]
+    public void Trimming_keeps_the_recently_used_entries_under_the_cap_and_drops_old_formats_and_leftovers()
+    {
+        var folderPath = Path.Combine(folder.Path, "trimmed");
+        var probe = new ArtCache(folderPath);
+        var sizes = new[] { 48, 64, 80, 96, 112, 128 };
+        foreach (var ppu in sizes)
+        {
+            ArtLoader.Load(source, ppu, probe);
+        }
+        var entries = sizes.ToDictionary(ppu => ppu, ppu => probe.PathOf(ArtCacheKey.For(source.ReadSvg(), ppu)));
+        var total = entries.Values.Sum(p => new FileInfo(p).Length);
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            File.SetLastWriteTimeUtc(entries[sizes[i]], new DateTime(2020, 1, 1 + i, 0, 0, 0, DateTimeKind.Utc));
+        }
+        var oldFormat = Path.Combine(folderPath, "abc-96-v1.bfart");
+        var leftover = Path.Combine(folderPath, "abc-96-v2.bfart.0123.tmp");
+        File.WriteAllBytes(oldFormat, new byte[10]);
+        File.WriteAllBytes(leftover, new byte[10]);
+        File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddHours(-1));
+
+        // The oldest entry is used again, so the next oldest go first.
+        var cache = new ArtCache(folderPath, capBytes: total - 1);
+        Assert.True(cache.TryLoad(ArtCacheKey.For(source.ReadSvg(), 48), out _));
+        cache.Trim();
+
+        var left = sizes.Where(ppu => File.Exists(entries[ppu])).ToList();
+        Assert.Contains(48, left);
+        Assert.DoesNotContain(64, left);
+        Assert.Contains(128, left);
+        Assert.True(left.Sum(ppu => new FileInfo(entries[ppu]).Length) <= cache.CapBytes * 3 / 4);
+        Assert.False(File.Exists(oldFormat));
+        Assert.False(File.Exists(leftover));
     }
 }

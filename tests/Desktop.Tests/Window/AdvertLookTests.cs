@@ -1,4 +1,5 @@
 using BusyFingers.Platform.Ads;
+using BusyFingers.PlayThrough.Players;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
@@ -8,7 +9,7 @@ namespace BusyFingers.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class AdvertLookTests(HostFixture fixture)
 {
-    private static readonly string Looks = Path.Combine(AppContext.BaseDirectory, "looks");
+    private static readonly string Looks = WindowPlayer.Looks;
 
     [WindowFact]
     public void The_interstitial_covers_the_scene_until_its_close_button_is_pressed_and_the_banner_stays()
@@ -43,17 +44,13 @@ public sealed class AdvertLookTests(HostFixture fixture)
         Assert.Equal(AdCard.None, fixture.Run(() => ads.Card));
     }
 
+    /// <summary>A tap at a point of the stage, which the overlay's cards are laid out on whatever the scene's camera does.</summary>
     private void Tap(Vector2 stagePoint)
     {
-        fixture.Run(() =>
-        {
-            var screen = new Platform.Cameras.Camera2D(fixture.Host.Runtime.Screen).WorldToScreen(new Vector3(stagePoint, 0f));
-            fixture.Host.InjectedPointer = (new Vector2(screen.X, screen.Y), true);
-        });
-        fixture.Frame();
-        fixture.Run(() => fixture.Host.InjectedPointer = (fixture.Host.InjectedPointer!.Value.Point, false));
-        fixture.Frame();
-        fixture.Run(() => fixture.Host.InjectedPointer = null);
+        var screen = fixture.Run(() => new Platform.Cameras.Camera2D(fixture.Host.Runtime.Screen).WorldToScreen(new Vector3(stagePoint, 0f)));
+        var window = new WindowPlayer(fixture);
+        new Finger(window).TapScreen(new Vector2(screen.X, screen.Y));
+        window.Finish();
     }
 
     private static double ChangedShare(Screenshot a, Screenshot b)

@@ -34,11 +34,12 @@ public sealed class AudioTests(HostFixture fixture)
         fixture.Load(TestScenes.Tap);
         RealTime(0.2);
         var tapStart = Position();
-        fixture.Run(() => fixture.Host.InjectedPointer = (new Vector2(270, 480), true));
+        var window = new WindowPlayer(fixture);
+        window.Pointer(new Vector2(270, 480), true);
         RealTime(0.05);
-        fixture.Run(() => fixture.Host.InjectedPointer = (new Vector2(270, 480), false));
+        window.Pointer(new Vector2(270, 480), false);
         RealTime(0.8);
-        fixture.Run(() => fixture.Host.InjectedPointer = null);
+        window.Finish();
         Assert.True(Peak(tapStart) > Heard, $"the plop of the tap should be heard (peak {Peak(tapStart):F4})");
 
         // The plop is short: once it is over, the tap scene is silent again.

@@ -20,7 +20,7 @@ public sealed class CakeScenes234LookTests(HostFixture fixture)
     {
         Directory.CreateDirectory(Looks);
         fixture.Run(() => GameManager.Instance.color = "");
-        fixture.Load(TestScenes.CakeScene2);
+        fixture.Load(BuildIndex.CakeScene2);
         var firstCells = fixture.Run(() => fixture.Host.Runtime.World.Find("Cake1/Colliders")!);
         var secondRows = Rows(fixture.Run(() => fixture.Host.Runtime.World.Find("Colliders2")!));
         finger.WaitUntil(() => Knife().enabled, "the knife following");
@@ -72,7 +72,7 @@ public sealed class CakeScenes234LookTests(HostFixture fixture)
     {
         Directory.CreateDirectory(Looks);
         fixture.Run(() => GameManager.Instance.color = colour);
-        fixture.Load(TestScenes.CakeScene3);
+        fixture.Load(BuildIndex.CakeScene3);
         finger.WaitButton("Bag");
         fixture.Advance(0.2);
         Save("cake3-bag-to-tap");
@@ -108,7 +108,7 @@ public sealed class CakeScenes234LookTests(HostFixture fixture)
     {
         Directory.CreateDirectory(Looks);
         fixture.Run(() => GameManager.Instance.color = colour);
-        fixture.Load(TestScenes.CakeScene4);
+        fixture.Load(BuildIndex.CakeScene4);
         finger.WaitOffered("Plate");
         fixture.Advance(0.3);
         Save("cake4-plate-offered");

@@ -44,6 +44,7 @@ public sealed class HostFixture : IDisposable
                 LogFile = Path.Combine(Folder, "host.log"),
                 Seed = 7,
                 VSync = false,
+                PaceFrames = false,
                 RunWhenInactive = true,
                 RethrowFaults = true,
             });
@@ -145,9 +146,13 @@ public sealed class HostFixture : IDisposable
         Frame(0);
     }
 
-    /// <summary>The back buffer as it was drawn in the last frame, opaque.</summary>
+    /// <summary>
+    /// The last frame, opaque. A frame that changed nothing is not drawn, so the back buffer may hold nothing useful:
+    /// the frame is drawn whole into it first.
+    /// </summary>
     public Screenshot Capture() => Run(() =>
     {
+        Host.Redraw();
         var pixels = Desktop.Rendering.ScreenCapture.Read(Host.GraphicsDevice, out var width, out var height);
         return new Screenshot(width, height, pixels);
     });

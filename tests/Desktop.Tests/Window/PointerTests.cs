@@ -1,4 +1,5 @@
 using System.Numerics;
+using BusyFingers.PlayThrough.Players;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
@@ -19,15 +20,10 @@ public sealed class PointerTests(HostFixture fixture)
         fixture.Run(() => fixture.Host.Resize(width, height));
         fixture.Load(TestScenes.Tap);
         var before = TapScript.Presses;
-        fixture.Run(() => fixture.Host.InjectedPointer = (new Vector2(x, y), true));
-        fixture.Frame();
-        fixture.Run(() => fixture.Host.InjectedPointer = (new Vector2(x, y), false));
-        fixture.Frame();
-        fixture.Run(() =>
-        {
-            fixture.Host.InjectedPointer = null;
-            fixture.Host.Resize(540, 960);
-        });
+        var window = new WindowPlayer(fixture);
+        new Finger(window).TapScreen(new Vector2(x, y));
+        window.Finish();
+        fixture.Run(() => fixture.Host.Resize(540, 960));
         Assert.Equal(hits ? before + 1 : before, TapScript.Presses);
     }
 }

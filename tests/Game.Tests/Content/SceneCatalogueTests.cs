@@ -1,6 +1,7 @@
 using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Scene;
 using BusyFingers.Game.Shell;
+using BusyFingers.Game;
 
 namespace BusyFingers.Game.Tests.Content;
 

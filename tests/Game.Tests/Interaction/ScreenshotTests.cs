@@ -46,6 +46,21 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Equal(3, new FileSettingsStore(folder, new LogSink()).GetInt(StoredKeys.ScreenshotNumber));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, 0)]
+    [InlineData(-5, 0, 1)]
+    public void The_number_wraps_to_0_after_the_largest_and_never_names_a_file_negative(int stored, int named, int next)
+    {
+        var settings = new MemorySettings([new(StoredKeys.ScreenshotNumber, stored)]);
+        var host = FixtureScenes.Boot(settings, ("animators.json", static () => null));
+        host.Frames(1);
+        host.KeyDown(Key.G);
+        host.Frames(1);
+
+        Assert.Equal([$"BusyFingers_ScreenShot-540X960-{named}.png"], ((FixedScreen)host.Runtime.Screen).PendingCaptures.Select(Path.GetFileName));
+        Assert.Equal(next, settings.GetInt(StoredKeys.ScreenshotNumber));
+    }
+
     [Fact]
     public void Holding_the_key_takes_one_screenshot()
     {

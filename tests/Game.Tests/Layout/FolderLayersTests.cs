@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using BusyFingers.Game.Tests.Support;
+using BusyFingers.Game.Shell;
 
 namespace BusyFingers.Game.Tests.Layout;
 

@@ -3,6 +3,7 @@ using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Services;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Game.Shell;
+using BusyFingers.Game;
 
 namespace BusyFingers.Game.Tests.Support;
 
@@ -12,7 +13,7 @@ public static class GameHost
     public static ContentResources Content { get; } = new(ContentFolder.Root);
 
     public static SceneCatalogue Catalogue() =>
-        new(SceneTable.All.Select(s => new SceneEntry(s.Index, s.Name, s.File, s.Script)));
+        new(SceneTable.All.Select(s => new SceneEntry(s.Index, s.Name, s.File, s.Script, s.PassThrough)));
 
     /// <summary>A new game run; the game's process-wide state starts empty as at app start.</summary>
     public static HeadlessHost Start(ISettingsStore? settings = null, ulong seed = 1) =>

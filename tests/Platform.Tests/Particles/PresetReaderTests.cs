@@ -8,10 +8,10 @@ public class PresetReaderTests
 {
     [Theory]
     [InlineData("""{ "emission": { "burst": 5 }, "colour": "start" }""", "\"colour\"")]
-    [InlineData("""{ "emission": { "burst": 5, "repeat": true } }""", "\"emission.repeat\"")]
-    [InlineData("""{ "emission": { "burst": 5 }, "spread": { "shape": "line", "radius": 1 } }""", "\"spread.radius\"")]
-    [InlineData("""{ "emission": { "burst": 5 }, "spread": { "shape": "point", "width": 1 } }""", "\"spread.width\"")]
-    [InlineData("""{ "emission": { "burst": 5 }, "alpha": { "fade": 0.5 } }""", "\"alpha.fade\"")]
+    [InlineData("""{ "emission": { "burst": 5, "repeat": true } }""", "emission: \"repeat\"")]
+    [InlineData("""{ "emission": { "burst": 5 }, "spread": { "shape": "line", "radius": 1 } }""", "spread: \"radius\"")]
+    [InlineData("""{ "emission": { "burst": 5 }, "spread": { "shape": "point", "width": 1 } }""", "spread: \"width\"")]
+    [InlineData("""{ "emission": { "burst": 5 }, "alpha": { "fade": 0.5 } }""", "alpha: \"fade\"")]
     public void Unknown_keys_are_errors_naming_the_file_and_the_key(string json, string key)
     {
         using var folder = new JsonFolder();
@@ -19,17 +19,17 @@ public class PresetReaderTests
         var file = folder.Write("typo", json);
         var e = Assert.Throws<ParticlePresetException>(() => ParticlePresets.Load(folder.Root));
         Assert.Equal(file, e.File);
-        Assert.Equal(key, e.Key);
+        Assert.Equal(key, e.Where);
         Assert.Contains(file, e.Message);
         Assert.Contains(key + ": unknown key", e.Message);
     }
 
     [Theory]
     [InlineData("""{ "emission": { "burst": 5 }, "lifetime": 0 }""", "\"lifetime\"", "above zero")]
-    [InlineData("""{ "emission": { "rate": 20 } }""", "\"emission.rate\"", "needs a duration")]
+    [InlineData("""{ "emission": { "rate": 20 } }""", "emission: \"rate\"", "needs a duration")]
     [InlineData("""{ "emission": { "duration": 2, "loop": true } }""", "\"emission\"", "emits nothing")]
     [InlineData("""{ "lifetime": 1 }""", "\"emission\"", "emits nothing")]
-    [InlineData("""{ "emission": { "burst": 5 }, "alpha": { "fadeIn": 0.6, "fadeOut": 0.6 } }""", "\"alpha.fadeOut\"", "whole life")]
+    [InlineData("""{ "emission": { "burst": 5 }, "alpha": { "fadeIn": 0.6, "fadeOut": 0.6 } }""", "alpha: \"fadeOut\"", "whole life")]
     [InlineData("""{ "emission": { "burst": 5 }, "colors": ["#FF7EB6", "#12345"] }""", "\"colors\"", "not a colour")]
     [InlineData("""{ "emission": { "burst": 5 }, "colors": [] }""", "\"colors\"", "list of colours")]
     [InlineData("""{ "emission": { "burst": 5 }, "cone": 400 }""", "\"cone\"", "between 0 and 360")]
@@ -37,9 +37,12 @@ public class PresetReaderTests
     [InlineData("""{ "emission": { "burst": 5 }, "size": [0.1, 0.2, 0.3] }""", "\"size\"", "[min, max]")]
     [InlineData("""{ "emission": { "burst": 5 }, "maxParticles": 0 }""", "\"maxParticles\"", "between 1 and")]
     [InlineData("""{ "emission": { "burst": 5 }, "gravity": -9 }""", "\"gravity\"", "[x, y]")]
-    [InlineData("""{ "emission": { "burst": 5 }, "spread": { "shape": "square" } }""", "\"spread.shape\"", "point, line, circle")]
-    [InlineData("""{ "emission": { "burst": 5 }, "emission": 3 }""", "\"emission\"", "an object is required")]
-    [InlineData("""{ "emission": { "burst": 5 }, "sprite": "" }""", "\"sprite\"", "a text is required")]
+    [InlineData("""{ "emission": { "burst": 5 }, "spread": { "shape": "square" } }""", "spread: \"shape\"", "point, line, circle")]
+    [InlineData("""{ "emission": 3 }""", "\"emission\"", "an object is required")]
+    [InlineData("""{ "emission": { "burst": 5 }, "emission": { "burst": 6 } }""", "\"emission\"", "appears twice")]
+    [InlineData("""{ "emission": { "burst": 5 }, "sprite": "" }""", "\"sprite\"", "cannot be empty")]
+    [InlineData("""{ "emission": { "burst": 5 }, "sprite": "\uDC00" }""", "sprite", "lone surrogate")]
+    [InlineData("""{ "emission": { "burst": 5 }, "direction": 1e39 }""", "\"direction\"", "too large")]
     [InlineData("""{ "emission": { "burst": 5 }""", "line 1", "")]
     public void Values_that_cannot_make_an_effect_are_errors_naming_the_key(string json, string key, string problem)
     {
@@ -47,7 +50,7 @@ public class PresetReaderTests
         var file = folder.Write("bad", json);
         var e = Assert.Throws<ParticlePresetException>(() => ParticlePresets.Load(folder.Root));
         Assert.Equal(file, e.File);
-        Assert.Equal(key, e.Key);
+        Assert.Equal(key, e.Where);
         Assert.Contains(problem, e.Message);
     }
 

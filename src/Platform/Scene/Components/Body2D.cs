@@ -23,6 +23,8 @@ public sealed class Body2D : IBody2D
         set => Constraints = value ? Constraints | BodyConstraints.FreezeRotation : Constraints & ~BodyConstraints.FreezeRotation;
     }
 
+    public float Mass { get; set; }
+    public float LinearDamping { get; set; }
     public IReadOnlyList<Collider2D> Colliders => colliders;
     IReadOnlyList<ICollider2D> IBody2D.Colliders => colliders;
     public Vector2 PendingImpulse { get; internal set; }

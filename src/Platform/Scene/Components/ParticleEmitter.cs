@@ -5,6 +5,7 @@ namespace BusyFingers.Platform.Scene.Components;
 /// <summary>A particle effect made from a content preset; the simulation lives with the particles model.</summary>
 public sealed class ParticleEmitter : IParticleEmitter
 {
+    // The object it belongs to: the world's observer is told which effect started or stopped, and missing materials name it.
     private readonly SceneObject owner;
     private string? texture;
 
@@ -49,9 +50,20 @@ public sealed class ParticleEmitter : IParticleEmitter
     {
         IsPlaying = true;
         PlayCount++;
+        if (owner.World?.Observer is { } observer)
+        {
+            observer.ParticlesPlayed(owner);
+        }
     }
 
-    public void Stop() => IsPlaying = false;
+    public void Stop()
+    {
+        IsPlaying = false;
+        if (owner.World?.Observer is { } observer)
+        {
+            observer.ParticlesStopped(owner);
+        }
+    }
 
     /// <summary>The particle simulation ends a burst that has played out and whose last particle has died.</summary>
     internal void Finished() => IsPlaying = false;

@@ -4,7 +4,22 @@ namespace BusyFingers.Platform.Scene.Components;
 
 public sealed class SpriteRenderer : ISpriteRenderer
 {
-    public string? Sprite { get; set; }
+    private string? sprite;
+
+    public string? Sprite
+    {
+        get => sprite;
+        set
+        {
+            var old = sprite;
+            sprite = value;
+            if (Owner?.World?.Observer is { } observer && !string.Equals(old, value, StringComparison.Ordinal))
+            {
+                observer.SpriteChanged(Owner, old, value);
+            }
+        }
+    }
+
     public Rgba Color { get; set; } = Rgba.White;
 
     public float Alpha
@@ -29,4 +44,7 @@ public sealed class SpriteRenderer : ISpriteRenderer
         get => CutOutBy;
         set => CutOutBy = (SceneObject?)value;
     }
+
+    /// <summary>The object this renderer belongs to, so the world's observer can be told which picture changed.</summary>
+    internal SceneObject? Owner { get; init; }
 }

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Globalization;
+using BusyFingers.BottleSolver;
+using BusyFingers.Game.Bottle;
+
+namespace BusyFingers.Bench.Bottle;
+
+/// <summary>
+/// `bench bottle probe N`: plays level N's saved plan and prints the caps' flight;
+/// `bench bottle solve [first] [last]`: the deep search of every level and its table.
+/// </summary>
+public static class BottleBench
+{
+    public static int Run(string[] args)
+    {
+        var mode = args.Length > 0 ? args[0] : "solve";
+        if (mode == "probe")
+        {
+            return Probe(int.Parse(args[1], CultureInfo.InvariantCulture));
+        }
+        if (mode == "step")
+        {
+            return Step(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 105);
+        }
+        if (mode == "centre")
+        {
+            foreach (var index in args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)))
+            {
+                Centre(index);
+            }
+            return 0;
+        }
+        if (mode == "solve")
+        {
+            var first = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : BottleLevels.First;
+            var last = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : BottleLevels.Last;
+            var budget = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 800;
+            return Solve(first, last, budget, args.Contains("--plans"));
+        }
+        return 1;
+    }
+
+    /// <summary>The deep search of each level, its saved plan's tap windows, and the table row; found plans go to stdout as JSON with --plans.</summary>
+    private static int Solve(int first, int last, int budget, bool printPlans)
+    {
+        var total = Stopwatch.StartNew();
+        var unsolved = 0;
+        Console.WriteLine("| level | teaches | plans found | fewest taps | timing window per tap (s, earlier/later) | search |");
+        Console.WriteLine("|---|---|---|---|---|---|");
+        for (var index = first; index <= last; index++)
+        {
+            var watch = Stopwatch.StartNew();
+            LevelData level;
+            try
+            {
+                level = Load(index);
+            }
+            catch (Exception e) when (e is LevelFileException or IOException)
+            {
+                Console.WriteLine($"| {index} | {e.Message} | | | NOT SOLVED | |");
+                unsolved++;
+                continue;
+            }
+            var search = LevelSolver.Search(level, budget);
+            var plan = level.Plan.Count > 0 && LevelPlayer.Play(index, level.Plan).Won ? level.Plan : search.Best;
+            var windows = plan == null ? [] : LevelSolver.Windows(level, plan);
+            if (plan == null)
+            {
+                unsolved++;
+            }
+            if (printPlans && search.Best != null)
+            {
+                Console.Error.WriteLine($"PLAN {index} " + System.Text.Json.JsonSerializer.Serialize(search.Best.Select(t => new { tap = t.Target, at = MathF.Round(t.At, 2) })));
+            }
+            var found = search.BudgetSpent ? $"≥{search.Wins}" : $"{search.Wins}";
+            var taps = plan == null ? "-" : plan.Count(t => t.Target != LevelFile.TutorialButton).ToString(CultureInfo.InvariantCulture);
+            var fewest = search.Best == null ? taps : search.FewestTaps.ToString(CultureInfo.InvariantCulture);
+            var cells = windows.Count == 0 ? "NOT SOLVED" : string.Join("; ", windows.Select(w => $"{w.Target} at {w.At:0.00}: -{w.Earlier:0.00}/+{w.Later:0.00}"));
+            Console.WriteLine($"| {index} | {level.Teaches} | {found} | {fewest} | {cells} | {search.Plays} plays, {watch.Elapsed.TotalSeconds:0.0} s |");
+        }
+        Console.WriteLine($"total {total.Elapsed.TotalSeconds:0.0} s, {unsolved} unsolved");
+        return unsolved == 0 ? 0 : 2;
+    }
+
+    /// <summary>Moves each tap of the saved plan to the middle of its timing window, one tap at a time, and prints the plan.</summary>
+    private static void Centre(int index)
+    {
+        var level = Load(index);
+        var plan = level.Plan.ToArray();
+        for (var i = 0; i < plan.Length; i++)
+        {
+            if (plan[i].Target == LevelFile.TutorialButton)
+            {
+                continue;
+            }
+            var w = LevelSolver.Windows(level with { Plan = plan }, plan)[plan.Take(i).Count(t => t.Target != LevelFile.TutorialButton)];
+            var moved = plan.ToArray();
+            moved[i] = moved[i] with { At = MathF.Round(moved[i].At + (w.Later - w.Earlier) / 2f, 2) };
+            if (LevelPlayer.Play(index, moved.OrderBy(t => t.At).ToArray()).Won)
+            {
+                plan = moved.OrderBy(t => t.At).ToArray();
+            }
+        }
+        Console.Error.WriteLine($"PLAN {index} " + System.Text.Json.JsonSerializer.Serialize(plan.Select(t => new { tap = t.Target, at = MathF.Round(t.At, 2) })));
+    }
+
+    /// <summary>The physics step of a level with every cap flying: median and 90th percentile of 2000 steps.</summary>
+    private static int Step(int index)
+    {
+        var host = LevelPlayer.Boot(index);
+        foreach (var c in Load(index).Containers)
+        {
+            host.Tap($"Bottles/{c.Name}");
+        }
+        var physics = host.Runtime.PhysicsWorld;
+        var times = new double[2000];
+        for (var i = 0; i < 200; i++)
+        {
+            physics.Step(1f / 50f);
+        }
+        for (var i = 0; i < times.Length; i++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            physics.Step(1f / 50f);
+            times[i] = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
+        }
+        Array.Sort(times);
+        Console.WriteLine($"level {index}: {host.Runtime.World.Bodies.Count} bodies, physics step median {times[1000]:0.0} us, p90 {times[1800]:0.0} us");
+        return 0;
+    }
+
+    private static LevelData Load(int index)
+    {
+        var path = LevelLoader.PathOf(index.ToString(CultureInfo.InvariantCulture));
+        return LevelFile.Parse(File.ReadAllText(Path.Combine(LevelPlayer.ContentRoot, path)), path);
+    }
+
+    private static int Probe(int index)
+    {
+        var level = LevelFile.Parse(File.ReadAllText(Path.Combine(LevelPlayer.ContentRoot, LevelLoader.PathOf(index.ToString(CultureInfo.InvariantCulture)))), "probe");
+        LevelPlayer.Play(index, level.Plan);
+        var watch = Stopwatch.StartNew();
+        var result = LevelPlayer.Play(index, level.Plan);
+        for (var i = 0; i < 9; i++)
+        {
+            LevelPlayer.Play(index, level.Plan);
+        }
+        watch.Stop();
+        Console.WriteLine($"10 plays: {watch.Elapsed.TotalMilliseconds / 10:0.0} ms a play");
+        watch.Restart();
+        LevelPlayer.Play(index, level.Plan);
+        Console.WriteLine($"level {index}: {result} in {watch.Elapsed.TotalMilliseconds:0.0} ms, {watch.Elapsed.TotalMilliseconds * 1000 / result.Frames:0} us a frame");
+        var host = LevelPlayer.Boot(index);
+        var manager = LevelPlayer.Manager(host);
+        var taps = new Queue<PlanTap>(level.Plan);
+        for (var f = 0; f < 60 * 8 && !manager.Won && !manager.Lost; f++)
+        {
+            if (taps.Count > 0 && host.Now >= taps.Peek().At)
+            {
+                host.Tap(taps.Dequeue().Target);
+            }
+            host.Frames(1);
+            if (f % 6 == 0)
+            {
+                var caps = string.Join("  ", level.Containers.Select(c => host.TryFind($"{c.Name}/Cap") ?? host.TryFind("Cap")).Where(c => c != null)
+                    .Select(c => $"({c!.Position.X:0.00},{c.Position.Y:0.00})"));
+                Console.WriteLine($"{host.Now:0.00}s stars {manager.starsCollect} used {manager.bottleCapsDestroied} caps {caps}");
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,16 @@
+using BusyFingers.PlayThrough.Running;
+using BusyFingers.PlayThrough.Scenes;
+
+namespace BusyFingers.Desktop.Tests.Window;
+
+/// <summary>
+/// Every scene's play-through in the real window with the injected finger, the same steps as headless; each look
+/// is saved as a picture for review and checked for sprites cut by the stage edge. One line per scene.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowPlayThroughTests(HostFixture fixture)
+{
+    [WindowTheory]
+    [InlineData(typeof(CakeScene1Play))]
+    public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
+}

@@ -1,0 +1,93 @@
+using BusyFingers.Game.Shell;
+using BusyFingers.Platform.Ads;
+using BusyFingers.Platform.Runtime;
+using BusyFingers.Platform.Scene;
+using BusyFingers.PlayThrough.Players;
+using Vector2 = System.Numerics.Vector2;
+
+namespace BusyFingers.Desktop.Tests.Window;
+
+/// <summary>
+/// The player on the real window: frames on the shared host's manual clock, the pointer injected in back-buffer
+/// pixels where the mouse would be read, and a picture saved at each look (in the test output's "looks" folder,
+/// once every sprite on screen is on the GPU). This is the one place the window tests put the finger down.
+/// A play-through runs as a fresh game with adverts off, as the headless run's recording ads show none, and leaves
+/// no music or game state behind for the next test.
+/// </summary>
+public sealed class WindowPlayer(HostFixture fixture) : IPlayer
+{
+    public static readonly string Looks = Path.Combine(AppContext.BaseDirectory, "looks");
+
+    private int? adsRemovedBefore;
+
+    public void Start(int buildIndex)
+    {
+        fixture.Run(() =>
+        {
+            GameState.ResetForNewRun();
+            var settings = fixture.Host.Runtime.Settings;
+            adsRemovedBefore = settings.GetInt(LocalAds.RemovedKey);
+            settings.SetInt(LocalAds.RemovedKey, 1);
+        });
+        ForgetKeptObjects();
+        fixture.Load(buildIndex);
+    }
+
+    public void Frame(double seconds) => fixture.Frame(seconds);
+
+    public T Read<T>(Func<GameRuntime, T> read) => fixture.Run(() => read(fixture.Host.Runtime));
+
+    public void Pointer(Vector2 screen, bool down) => fixture.Run(() => fixture.Host.InjectedPointer = (screen, down));
+
+    public void Look(string name, IReadOnlyList<PictureCheck> checks)
+    {
+        fixture.Settle();
+        var shot = fixture.Capture();
+        Directory.CreateDirectory(Looks);
+        shot.Save(Path.Combine(Looks, name + ".png"));
+        var picture = new Picture(shot.Width, shot.Height, [.. shot.Pixels.Select(static p => (p.R << 16) | (p.G << 8) | p.B)]);
+        foreach (var check in checks)
+        {
+            try
+            {
+                check.Assertion(picture);
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"the picture {name}.png does not show {check.Description}: {e.Message}", e);
+            }
+        }
+    }
+
+    public Func<SceneObject, bool>? MovedByTweens() => null;
+
+    /// <summary>Lifts the injected finger (the mouse is read again), and after a play-through puts adverts back and forgets the run.</summary>
+    public void Finish()
+    {
+        fixture.Run(() =>
+        {
+            fixture.Host.InjectedPointer = null;
+            if (adsRemovedBefore is { } before)
+            {
+                fixture.Host.Runtime.Settings.SetInt(LocalAds.RemovedKey, before);
+                GameState.ResetForNewRun();
+            }
+        });
+        if (adsRemovedBefore != null)
+        {
+            ForgetKeptObjects();
+            adsRemovedBefore = null;
+        }
+    }
+
+    /// <summary>Destroys what a game run kept across loads (the music), so the next test hears only its own scene.</summary>
+    private void ForgetKeptObjects() => fixture.Run(() =>
+    {
+        var world = fixture.Host.Runtime.World;
+        foreach (var root in world.Roots.Where(static r => r.KeepAcrossLoads).ToList())
+        {
+            world.Destroy(root);
+        }
+        world.EndOfFrame();
+    });
+}

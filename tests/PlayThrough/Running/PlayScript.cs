@@ -1,0 +1,57 @@
+using System.Numerics;
+using BusyFingers.PlayThrough.Players;
+using BusyFingers.PlayThrough.Steps;
+
+namespace BusyFingers.PlayThrough.Running;
+
+/// <summary>
+/// A scene's play-through: where it starts and the steps a child takes, written once and run by every player.
+/// A scene writes one subclass with its steps; the helpers below make each step one line.
+/// </summary>
+public abstract class PlayScript
+{
+    /// <summary>Short name; the window saves each look as "name-look.png".</summary>
+    public abstract string Name { get; }
+
+    /// <summary>The build index the run starts at.</summary>
+    public abstract int Start { get; }
+
+    /// <summary>
+    /// Objects whose art the stage edge still cuts, each to be taken off the list once its art is whole at 9:16.
+    /// A run that checks every frame fails when one of them no longer crosses the edge, so the list only shrinks.
+    /// </summary>
+    public virtual IReadOnlyList<string> KnownCuts => [];
+
+    public IReadOnlyList<Step> Steps => [.. Play()];
+
+    protected abstract IEnumerable<Step> Play();
+
+    protected static Step WaitUntil(string what, Func<PlayView, bool> condition, double maxSeconds = 20) => new WaitUntil(what, condition, maxSeconds);
+
+    protected static Step Advance(double seconds) => new Advance(seconds);
+
+    protected static Step Frames(int count) => new Advance(count * Finger.FrameSeconds);
+
+    protected static Step Press(Spot at) => new Press(at);
+
+    protected static Step Move(Vector2 to, int frames = 1) => new Move(to, frames);
+
+    protected static Step Release() => new Release();
+
+    protected static Step Tap(Spot at) => new Tap(at);
+
+    protected static Step Drag(string item, Vector2 to, int frames = 8) => new Drag(item, to, frames);
+
+    protected static Step Stir(string item, Vector2 a, Vector2 b, int strokes) => new Stir(item, a, b, null, null, strokes);
+
+    protected static Step Stir(string item, Vector2 a, Vector2 b, string until, Func<PlayView, bool> condition, int maxStrokes = 200) =>
+        new Stir(item, a, b, until, condition, maxStrokes);
+
+    protected static Step Look(string picture, params PictureCheck[] checks) => new Look(picture, checks);
+
+    protected static Step Check(string description, Action<PlayView> assertion) => new Check(description, assertion);
+
+    protected static PictureCheck Shows(string description, Action<Picture> assertion) => new(description, assertion);
+
+    protected static Vector2 At(float x, float y) => new(x, y);
+}
