@@ -8,32 +8,21 @@ using BusyFingers.Platform.Scene;
 namespace BusyFingers.Game.Tests.Cake;
 
 /// <summary>
-/// A robot child for cake scenes 2 to 4: it plays each step through the real pointer (press, drag, release, tap),
-/// waiting for what the scene offers as a child would, and can miss a drop on the way.
+/// A robot finger for the cake scenes 2 to 4 tests that need finer control than a play-through: it wipes single
+/// cells, holds an item at an exact point, and plays scenes 3 and 4 through without checks of its own.
 /// </summary>
 internal sealed class CakeRobot(HeadlessHost host)
 {
-    public static readonly string[] FirstBatch = ["Front", "Side", "Box", "Line"];
-    public static readonly string[] SecondBatch = ["Lower", "Upper", "Mirror"];
-
-    public static readonly Vector2 OntoCake = new(0f, -0.6f);
-    public static readonly Vector2 JustRightOfTheCake = new(1.8f, 0f);
     public static readonly Vector2 IntoBag = new(0.15f, -1.0f);
-    public static readonly Vector2 BesideBag = new(-1.8f, -1.0f);
     public static readonly Vector2 OnBag = new(1.6f, -1.6f);
     public static readonly Vector2 OverWarmer = new(0.1f, 0.3f);
     public static readonly Vector2 OverMould = new(1.5f, 0.6f);
     public static readonly Vector2 IntoOven = new(-0.8f, 0.2f);
-    public static readonly Vector2 AboveOven = new(1.6f, 2.2f);
     public static readonly Vector2 OverLipsticks = new(0f, 0.4f);
 
     public HeadlessHost Host => host;
 
-    /// <summary>Seconds the robot waits after each drop and tap, so that a step's own sequence has played before the next act.</summary>
-    public double Patience { get; set; }
-
-    /// <summary>Called on every frame the robot waits or drags through, for checks that run along the play.</summary>
-    public Action? EachFrame { get; set; }
+    public FollowMouse Knife => host.Find(CreamNames.Knife).GetBehaviour<FollowMouse>()!;
 
     /// <summary>Comes in through the loading screen with the key cake scene 1 leaves.</summary>
     public void EnterScene2()
@@ -41,28 +30,6 @@ internal sealed class CakeRobot(HeadlessHost host)
         GameManager.Instance.scene_name = SceneKeys.Scene2;
         host.Boot(BuildIndex.Loading);
         Until(() => host.CurrentIndex == BuildIndex.CakeScene2, "cake scene 2 never loaded", 10);
-    }
-
-    /// <summary>Cake scene 2 to the colour panel: both creams, then the parts; with a miss, "Side" first lands beside the cake.</summary>
-    public void PlayScene2(bool miss)
-    {
-        SpreadBothCreams();
-        PlaceParts(miss);
-    }
-
-    public void PlaceParts(bool miss)
-    {
-        WaitOffered("Front");
-        if (miss)
-        {
-            Drop("Side", JustRightOfTheCake);
-        }
-        foreach (var part in FirstBatch.Concat(SecondBatch))
-        {
-            WaitOffered(part);
-            Drop(part, OntoCake);
-        }
-        Until(() => host.Find("BG2").LocalPosition == Vector3.Zero, "the colour panel never came");
     }
 
     public void SpreadBothCreams()
@@ -75,26 +42,14 @@ internal sealed class CakeRobot(HeadlessHost host)
         Spread(secondRows, () => GameManager.Instance.Raycast2 == 1);
     }
 
-    /// <summary>Taps a colour on the panel and comes through the loading screen into cake scene 3.</summary>
-    public void ChooseColour(string colour)
-    {
-        Tap(colour + "_Button");
-        Until(() => host.CurrentIndex == BuildIndex.CakeScene3, "cake scene 3 never loaded", 10);
-    }
-
-    /// <summary>Cake scene 3 to its next button; with a miss, the ball first lands beside the bag.</summary>
-    public void PlayScene3(bool miss)
+    public void PlayScene3()
     {
         WaitButton("Bag");
-        Tap("Bag");
+        host.Tap("Bag");
         WaitOffered("Ball");
-        if (miss)
-        {
-            Drop("Ball", BesideBag);
-        }
         Drop("Ball", IntoBag);
         WaitButton("Bag");
-        Tap("Bag");
+        host.Tap("Bag");
         for (var hit = 0; hit < 2; hit++)
         {
             WaitOffered("Hammer");
@@ -103,35 +58,28 @@ internal sealed class CakeRobot(HeadlessHost host)
         WaitOffered("Bag");
         Drop("Bag", OverWarmer);
         WaitButton("Candle");
-        Tap("Candle");
+        host.Tap("Candle");
         Until(() => host.Find("Next_Button").LocalPosition.X == 2.57f, "the next button never came");
     }
 
-    /// <summary>Cake scene 4 to its next button; with a miss, the mould is first let go above the oven.</summary>
-    public void PlayScene4(bool miss)
+    public void PlayScene4()
     {
         WaitOffered("Plate");
         Drop("Plate", OverMould);
         WaitButton("Oven_Door_Close");
-        Tap("Oven_Door_Close");
+        host.Tap("Oven_Door_Close");
         WaitOffered("Lipstick_Mold");
-        if (miss)
-        {
-            Drop("Lipstick_Mold", AboveOven);
-        }
         Drop("Lipstick_Mold", IntoOven);
         WaitButton("Oven_Door_Open");
-        Tap("Oven_Door_Open");
+        host.Tap("Oven_Door_Open");
         WaitButton("Oven_Button");
-        Tap("Oven_Button");
+        host.Tap("Oven_Button");
         WaitButton("Oven_Door_Close");
-        Tap("Oven_Door_Close");
+        host.Tap("Oven_Door_Close");
         WaitOffered("Bottle");
         Drop("Bottle", OverLipsticks);
         Until(() => host.Find("Next_Button").LocalPosition.X == 2.57f, "the next button never came");
     }
-
-    public FollowMouse Knife => host.Find(CreamNames.Knife).GetBehaviour<FollowMouse>()!;
 
     public void WaitForKnife() => Until(() => Knife.enabled, "the knife never followed the finger");
 
@@ -139,7 +87,7 @@ internal sealed class CakeRobot(HeadlessHost host)
     public static float[] Rows(SceneObject cells) =>
         [.. cells.Children.Select(c => MathF.Round(c.Position.Y, 3)).Distinct().OrderDescending()];
 
-    /// <summary>Sweeps the finger side to side along the rows of a cream area's cells until <paramref name="done"/> holds.</summary>
+    /// <summary>Sweeps the finger side to side along the rows until <paramref name="done"/> holds.</summary>
     public void Spread(float[] rows, Func<bool> done)
     {
         host.Press(new Vector2(-1.45f, rows[0]));
@@ -160,12 +108,6 @@ internal sealed class CakeRobot(HeadlessHost host)
         host.Release();
     }
 
-    public void Tap(string name)
-    {
-        host.Tap(name);
-        host.Advance(Patience);
-    }
-
     public void WaitOffered(string item) =>
         Until(() => host.Find(item).GetBehaviour<DragItem>() is { IsFinished: false }, $"\"{item}\" was never offered");
 
@@ -177,7 +119,6 @@ internal sealed class CakeRobot(HeadlessHost host)
     {
         Hold(item, at);
         host.Release();
-        host.Advance(Patience);
     }
 
     /// <summary>Picks an item up by its touch area and carries it until its position is at <paramref name="at"/>, still held.</summary>
@@ -187,17 +128,8 @@ internal sealed class CakeRobot(HeadlessHost host)
         var grip = HeadlessHost.TouchPoint(obj);
         var offset = new Vector2(obj.Position.X, obj.Position.Y) - grip;
         host.Press(grip);
-        for (var i = 1; i <= 10; i++)
-        {
-            host.DragTo(Vector2.Lerp(grip, at - offset, i / 10f), 1);
-            EachFrame?.Invoke();
-        }
+        host.DragTo(at - offset, 10);
     }
 
-    public void Until(Func<bool> condition, string what, double seconds = 20) =>
-        Assert.True(host.AdvanceUntil(() =>
-        {
-            EachFrame?.Invoke();
-            return condition();
-        }, seconds), what);
+    public void Until(Func<bool> condition, string what, double seconds = 20) => Assert.True(host.AdvanceUntil(condition, seconds), what);
 }

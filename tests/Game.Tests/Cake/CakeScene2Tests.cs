@@ -7,7 +7,10 @@ using BusyFingers.Game.Tests.Support;
 
 namespace BusyFingers.Game.Tests.Cake;
 
-/// <summary>Cake scene 2's fixed values, played through the pointer: the cream areas' cells and limits, the kit parts' places and the batches.</summary>
+/// <summary>
+/// Cake scene 2 by a robot finger where a play-through sweeps too broadly to tell: the cream meters counted cell by
+/// cell up to their limits, and a part let go exactly on its zone's edge.
+/// </summary>
 public class CakeScene2Tests
 {
     private static CakeRobot Scene2()
@@ -53,70 +56,6 @@ public class CakeScene2Tests
         host.Advance(0.35);
         Near.Equal(new Vector3(4.13f, -0.21f, 0f), host.Find(CreamNames.Knife).LocalPosition);
         Assert.Equal(0, host.Find(CreamNames.DabContainer).ChildCount);
-    }
-
-    /// <summary>Each part's place on the cake, its drawing order there and the guide that showed where it goes.</summary>
-    public static TheoryData<string, string, float, float, int> Parts => new()
-    {
-        { "Front", "Front_Layer", -0.577f, -1.138f, 7 },
-        { "Side", "Left_Layer", 1.1f, -1.09f, 8 },
-        { "Box", "Middle_Layer", 0.067f, -0.156f, 6 },
-        { "Line", "Upper_Layer", 0.177f, 0.004f, 7 },
-        { "Lower", "Back_Layer", 0.37f, -0.97f, 4 },
-        { "Upper", "New_Upper", 0.95f, 1.03f, 10 },
-        { "Mirror", "Mirror_Layer", 0.89f, 1.097f, 11 },
-    };
-
-    [Fact]
-    public void Every_part_ends_at_its_place_at_full_size_off_its_shelf_with_its_order_and_its_guide_gone()
-    {
-        var robot = Scene2();
-        var host = robot.Host;
-        robot.PlayScene2(miss: false);
-
-        foreach (var row in Parts)
-        {
-            var (name, guide, x, y, order) = ((string)row[0], (string)row[1], (float)row[2], (float)row[3], (int)row[4]);
-            var part = host.Find(name);
-            Near.Equal(new Vector3(x, y, 0f), part.Position, 1e-3f);
-            Near.Equal(Vector3.One, part.LocalScale, 1e-3f);
-            Assert.Null(part.ParentObject);
-            Assert.Equal(order, part.SpriteRenderer!.SortingOrder);
-            Assert.False(host.Find(guide).ActiveSelf, guide);
-            Assert.Null(part.GetBehaviour<DragItem>());
-        }
-        Assert.Equal(7, host.Script<Scene2_Script>().sum);
-        Assert.True(host.Find("Black_Bg").ActiveSelf);
-    }
-
-    [Fact]
-    public void The_second_batch_comes_on_the_frame_the_fourth_part_lands_in_whatever_order_the_first_four_came()
-    {
-        var robot = Scene2();
-        var host = robot.Host;
-        var script = host.Script<Scene2_Script>();
-        robot.SpreadBothCreams();
-        foreach (var part in (string[])["Line", "Box", "Front"])
-        {
-            robot.WaitOffered(part);
-            robot.Drop(part, CakeRobot.OntoCake);
-        }
-        host.Advance(1.0);
-        Assert.Equal(3, script.sum);
-        Assert.All(CakeRobot.SecondBatch, p => Assert.Null(host.Find(p).GetBehaviour<DragItem>()));
-
-        robot.Drop("Side", CakeRobot.OntoCake);
-        var frames = 0;
-        while (script.sum < 4 && frames++ < 60)
-        {
-            Assert.All(CakeRobot.SecondBatch, p => Assert.Null(host.Find(p).GetBehaviour<DragItem>()));
-            host.Frames(1);
-        }
-        Assert.Equal(4, script.sum);
-        Assert.True(script.helper);
-        Assert.All(CakeRobot.SecondBatch, p => Assert.NotNull(host.Find(p).GetBehaviour<DragItem>()));
-        host.Advance(0.3);
-        Near.Equal(new Vector3(-6.24f, 0f, 0f), host.Find("Second_Walk").LocalPosition);
     }
 
     [Fact]
