@@ -14,10 +14,14 @@ public sealed partial class Scene4_Script
     /// <summary>The door's hint hands point at it from the right and rock about x.</summary>
     private static readonly Vector3 DoorRock = new(35f, 0f, 90f);
 
-    /// <summary>Four seconds from the knob's turn: the knob winds back, the door glows at 0.5, 2 and 3.5 s, the lipsticks set at 3.5 s.</summary>
+    /// <summary>
+    /// Four seconds from the knob's turn: the knob winds back, the door glows at 0.5, 2 and 3.5 s, the lipsticks set at
+    /// 3.5 s. The door's window shows the mould rising in it (cake scene 1's pictures show a cake tin).
+    /// </summary>
     private static readonly BakePlan<Scene4_Script> LipstickBake = new()
     {
         Door = ClosedDoor,
+        Pictures = ["cake/oven_door_mould1", "cake/oven_door_mould2", "cake/oven_door_mould3"],
         OnPicture = [s => s.Rotate(Knob, 0f, 2.5f), null, s => s.LipsticksSet()],
     };
 

@@ -62,9 +62,9 @@ public class CakeScene4TableTests(PlayRun<CakeScene4Play> run) : IClassFixture<P
         var bake = Timeline.After(KnobTurned)
             .At(0.2, Did.Turn("Oven_Button", -177f, 0.5f), Did.MoveX("Bar/Bar_Marker", 4.95f, 4f, Ease.Linear), Did.Sound("Oven_Sound"))
             .From(Did.Sound("Oven_Sound"));
-        bake.At(0.5, Did.Swap(Door, "oven_door1"), Did.Turn("Oven_Button", 0f, 2.5f))
-            .At(2.0, Did.Swap(Door, "oven_door2"))
-            .At(3.5, Did.Swap(Door, "oven_door3"), Did.Swap("Lipstick_Color", $"{C}/{C}_Lipstick"))
+        bake.At(0.5, Did.Swap(Door, "cake/oven_door_mould1"), Did.Turn("Oven_Button", 0f, 2.5f))
+            .At(2.0, Did.Swap(Door, "cake/oven_door_mould2"))
+            .At(3.5, Did.Swap(Door, "cake/oven_door_mould3"), Did.Swap("Lipstick_Color", $"{C}/{C}_Lipstick"))
             .At(4.0, Did.Play(Sparkle), Did.Sound("Win_Sound*"), Did.Tween("Hand_Indication3", TweenKind.RotateLocal, DoorRock, 0.3f, id: "h3_ind", loops: -1));
     }
 
