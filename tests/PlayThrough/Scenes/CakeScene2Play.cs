@@ -31,6 +31,13 @@ public sealed class CakeScene2Play(string colour) : PlayScript
     public static readonly float[] FirstRows = [-0.6f, -0.86f, -1.12f, -1.38f, -1.64f, -1.9f];
     public static readonly float[] SecondRows = [0.02f, -0.18f, -0.38f, -0.58f, -0.78f, -0.98f, -1.18f, -1.38f, -1.58f, -1.78f, -1.98f];
 
+    /// <summary>Where each part ends on the creamed cake.</summary>
+    public static readonly (string Part, Vector3 At)[] Places =
+    [
+        ("Front", new(-0.577f, -1.138f, 0f)), ("Side", new(1.1f, -1.09f, 0f)), ("Box", new(0.067f, -0.156f, 0f)), ("Line", new(0.177f, 0.004f, 0f)),
+        ("Lower", new(0.37f, -0.97f, 0f)), ("Upper", new(0.95f, 1.03f, 0f)), ("Mirror", new(0.89f, 1.097f, 0f)),
+    ];
+
     public CakeScene2Play()
         : this("Green")
     {
@@ -108,6 +115,12 @@ public sealed class CakeScene2Play(string colour) : PlayScript
             yield return Drag(part, OntoCake) with { Label = In(part) };
             yield return Advance(0.6);
         }
+        yield return Check("every part stands at its place, off its shelf", v => Assert.All(Places, p =>
+        {
+            var part = v.Find(p.Part);
+            Assert.Null(part.ParentObject);
+            Assert.True(Vector3.Distance(p.At, part.Position) < 1e-3f, $"{p.Part} is at {part.Position}");
+        }));
         yield return WaitUntil("the colour panel is in", v => v.Find("BG2").LocalPosition == Vector3.Zero, 2);
         yield return Advance(0.6);
         yield return Look("colour-panel");
