@@ -15,5 +15,6 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(CakeScene2Play))]
     [InlineData(typeof(CakeScene3Play))]
     [InlineData(typeof(CakeScene4Play))]
+    [InlineData(typeof(ColouringPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 }

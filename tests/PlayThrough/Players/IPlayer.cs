@@ -11,7 +11,7 @@ namespace BusyFingers.PlayThrough.Players;
 public interface IPlayer
 {
     /// <summary>Loads the build index the play-through starts at, as a fresh game run, <paramref name="arrange"/> run on its state first.</summary>
-    void Start(int buildIndex, Action arrange);
+    void Start(int buildIndex, Action? arrange = null);
 
     /// <summary>Runs one frame of <paramref name="seconds"/> of game time.</summary>
     void Frame(double seconds);
