@@ -1,11 +1,12 @@
+
 namespace BusyFingers.Game.Kit;
 
-/// <summary>Particle materials, by resource name (often built from a chosen colour).</summary>
+/// <summary>Particle materials chosen at run time (a stream in the colour the child picked).</summary>
 public abstract partial class SceneScript
 {
     /// <summary>
-    /// Draws the emitter's particles with the material of that name; a name the content lacks clears the material,
-    /// so the preset's own look shows (never an error).
+    /// Draws the emitter's particles with the sprite <paramref name="material"/>; a name the content lacks (a colour
+    /// never picked in this run) leaves the preset's own look, which is never an error.
     /// </summary>
     internal void SetMaterial(string emitter, string material) => EmitterOf(emitter).Texture = material;
 }

@@ -21,11 +21,12 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
 
     private int? adsRemovedBefore;
 
-    public void Start(int buildIndex)
+    public void Start(int buildIndex, Action? arrange = null)
     {
         fixture.Run(() =>
         {
             GameState.ResetForNewRun();
+            arrange?.Invoke();
             var settings = fixture.Host.Runtime.Settings;
             adsRemovedBefore = settings.GetInt(LocalAds.RemovedKey);
             settings.SetInt(LocalAds.RemovedKey, 1);
