@@ -4,7 +4,8 @@ namespace BusyFingers.Game.Slime;
 
 /// <summary>
 /// A soft shadow on the table under its parent's soft body: it stays on the table line under the body wherever the
-/// body goes, and shrinks and fades as the body is lifted or thrown above it.
+/// body goes, as wide as the body is (so it never reaches past the body, nor past the stage the body stays in), and
+/// shrinks and fades as the body is lifted or thrown above it.
 /// </summary>
 public sealed class GroundShadow : IBehaviour
 {
@@ -14,12 +15,17 @@ public sealed class GroundShadow : IBehaviour
     private ISceneObject? owner;
     private ISoftBody? body;
     private float alpha = 1f;
+    private float artWidth = 1f;
 
     public void Attached(ISceneObject attachedTo, IGame game)
     {
         owner = attachedTo;
         body = attachedTo.Parent?.GetBehaviour<ISoftBody>();
         alpha = attachedTo.Sprite?.Alpha ?? 1f;
+        if (attachedTo.Sprite?.Sprite is { } sprite && game.Resources.SpriteSize(sprite) is { } size)
+        {
+            artWidth = size.X;
+        }
     }
 
     public void Update(float deltaTime)
@@ -42,7 +48,9 @@ public sealed class GroundShadow : IBehaviour
         var z = owner.Position.Z;
         owner.Position = new System.Numerics.Vector3((left + right) * 0.5f, floorY, z);
         var spread = 1f - (0.5f * lift);
-        owner.LocalScale = new System.Numerics.Vector3(spread, spread, 1f);
+        var parentScale = MathF.Max(MathF.Abs(owner.Parent!.LossyScale.X), 1e-3f);
+        var wide = (right - left) * spread / (artWidth * parentScale);
+        owner.LocalScale = new System.Numerics.Vector3(wide, spread, 1f);
         if (owner.Sprite is { } sprite)
         {
             sprite.Alpha = alpha * (1f - (0.7f * lift));
