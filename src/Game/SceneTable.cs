@@ -23,10 +23,14 @@ public static class SceneTable
             new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script(), PassThrough: true),
         };
         scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
-        for (var i = 2; i <= 9; i++)
-        {
-            scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
-        }
+        scenes.Add(Waiting(BuildIndex.CakeScene2, "Cake2"));
+        scenes.Add(Waiting(BuildIndex.CakeScene3, "Cake3"));
+        scenes.Add(Waiting(BuildIndex.CakeScene4, "Cake4"));
+        scenes.Add(new(BuildIndex.CakeScene5, "Cake5", "cake5.json", static () => new Scene5_Script()));
+        scenes.Add(new(BuildIndex.CakeScene6, "Cake6", "cake6.json", static () => new Scene6_Script()));
+        scenes.Add(new(BuildIndex.CakeScene7, "Cake7", "cake7.json", static () => new Scene7_Script()));
+        scenes.Add(Waiting(BuildIndex.CakeScene8, "Cake8"));
+        scenes.Add(Waiting(BuildIndex.CakeScene9, "Cake9"));
         scenes.Add(new(BuildIndex.Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()));
         scenes.Add(new(BuildIndex.BottleTitle, "BottleTitle", "bottle_title.json", static () => new Bottle_GameManager()));
         for (var level = BottleLevels.First; level <= BottleLevels.Last; level++)
