@@ -27,6 +27,12 @@ public sealed partial class Scene5_Script : SceneScript
     /// <summary>The progress bar; its second child is the marker (set in the scene).</summary>
     public ISceneObject? bar;
 
+    /// <summary>The height of the pan's floor, where the butter pieces lie (set in the scene).</summary>
+    public float panFloor = -0.35f;
+
+    /// <summary>The middle of the pan along x: a piece held on the floor and tapped again slides towards it (set in the scene).</summary>
+    public float panMiddle = 0.5f;
+
     /// <summary>Stirring is finished: the melted butter stops bubbling.</summary>
     public bool mixture_helper;
 

@@ -51,6 +51,9 @@ public abstract class PlayScript
 
     protected static Step Check(string description, Action<PlayView> assertion) => new Check(description, assertion);
 
+    /// <summary>Sets the game up as an earlier scene would have left it.</summary>
+    protected static Step Given(string description, Action<PlayView> arrange) => new Given(description, arrange);
+
     protected static PictureCheck Shows(string description, Action<Picture> assertion) => new(description, assertion);
 
     protected static Vector2 At(float x, float y) => new(x, y);

@@ -1,0 +1,135 @@
+using System.Numerics;
+using BusyFingers.Game.Cake;
+using BusyFingers.Game.Shell;
+using BusyFingers.PlayThrough.Players;
+using BusyFingers.PlayThrough.Running;
+using BusyFingers.PlayThrough.Steps;
+
+namespace BusyFingers.PlayThrough.Scenes;
+
+/// <summary>
+/// The steps a child takes in cake scenes 5, 6 and 7 (butter in the pan, the coloured mixture, the baked colour in
+/// the kit), written once per scene: the whole chain plays them one after another, and scene 7 can be played alone.
+/// Labels are the scene's own, so a table can time its rows from them.
+/// </summary>
+public abstract class CakeKitPlay : PlayScript
+{
+    // Scene 5.
+    public const string Scene5Starts = "cake scene 5 starts";
+    public const string FirstTap = "butter 1 tapped";
+    public const string FallenTap = "a fallen piece tapped";
+    public const string EighthTap = "the eighth tap";
+    public const string SpoonPressed = "spoon pressed";
+    public const string SpoonLetGo = "spoon let go";
+    public const string SpoonBack = "spoon pressed again";
+    public const string Melted = "melted";
+    public const string Scene5Next = "scene 5 next";
+
+    /// <summary>The taps of scene 5 before the spoon comes: seven pieces, then the first again, fallen by then.</summary>
+    public static readonly int[] TapOrder = [1, 2, 3, 4, 5, 6, 7];
+
+    /// <summary>Where the pan holds the butter: inside its walls, on or above its floor.</summary>
+    public const float PanLeft = -1.15f, PanRight = 2.2f, PanFloor = -0.35f;
+
+    private static bool Resting(PlayView v, int k) =>
+        v.Find(Scene5_Script.Piece(k)) is var piece && piece.Body!.GravityScale > 0f && piece.Body.Velocity.Length() < 0.05f && piece.Position.Y < 1f;
+
+    protected IEnumerable<Step> Scene5()
+    {
+        yield return WaitUntil("cake scene 5 shows", v => v.Index == BuildIndex.CakeScene5, 8) with { Label = Scene5Starts };
+        yield return Advance(0.5);
+        yield return Look("butter-waiting");
+        yield return Check("the butter twinkles and hovers above the pan", v =>
+        {
+            Assert.True(v.Find("2D_PickItem_01").Emitter!.IsPlaying);
+            for (var k = 1; k <= Scene5_Script.Pieces; k++)
+            {
+                Assert.True(v.Find(Scene5_Script.Piece(k)).Position.Y > 1f);
+            }
+        });
+        yield return Tap("Butter1") with { Label = FirstTap };
+        yield return Check("the first tap stops the twinkle and the piece falls", v =>
+        {
+            Assert.False(v.Find("2D_PickItem_01").Emitter!.IsPlaying);
+            Assert.Equal(1, v.Script<Scene5_Script>().butter);
+            Assert.False(v.Find("Butter1/Shine").ActiveSelf);
+        });
+        yield return Advance(0.3);
+        yield return Look("butter-falling");
+        foreach (var k in TapOrder.Skip(1))
+        {
+            yield return Tap(Scene5_Script.Piece(k));
+            yield return Advance(0.35);
+        }
+        yield return Advance(1.2);
+        yield return Tap("Butter1") with { Label = FallenTap };
+        yield return Frames(2);
+        yield return Check("a tap on a piece already in the pan counts and makes the piece under the finger hop (with any piece on top of it)", v =>
+        {
+            Assert.Equal(TapOrder.Length + 1, v.Script<Scene5_Script>().butter);
+            var hops = Enumerable.Range(1, Scene5_Script.Pieces).Count(k => v.Find(Scene5_Script.Piece(k)).Body!.Velocity.Y > 0.5f);
+            Assert.True(hops >= 1, "no piece hops: " + string.Join(", ", Enumerable.Range(1, 8).Select(k => $"{k}: {v.Find(Scene5_Script.Piece(k)).Position} {v.Find(Scene5_Script.Piece(k)).Body!.Velocity}")));
+        });
+        yield return WaitUntil("the spoon is offered", v => v.IsOffered("Spoon"), 3) with { Label = EighthTap };
+        yield return Tap("Butter8");
+        yield return Check("taps past the eighth count but bring no second spoon", v =>
+        {
+            Assert.Equal(TapOrder.Length + 2, v.Script<Scene5_Script>().butter);
+            Assert.True(v.Script<Scene5_Script>().butter_helper);
+        });
+        yield return WaitUntil("every piece has come to rest in the pan", v => Enumerable.Range(1, 8).All(k => Resting(v, k)), 3);
+        yield return Advance(0.5);
+        yield return Look("butter-in-pan");
+        yield return Check("every piece rests inside the pan, held there if it lies on the floor, and the spoon's arrival counted no stroke", v =>
+        {
+            for (var k = 1; k <= Scene5_Script.Pieces; k++)
+            {
+                var p = v.Find(Scene5_Script.Piece(k)).Position;
+                Assert.InRange(p.X, PanLeft, PanRight);
+                Assert.InRange(p.Y, PanFloor - 0.01f, PanFloor + 1.2f);
+                Assert.Equal(p.Y < PanFloor + 0.04f, v.Script<Scene5_Script>().IsHeld(k));
+            }
+            Assert.Equal(0, v.Script<Scene5_Script>().Stir.a);
+        });
+        yield return Press("Spoon") with { Label = SpoonPressed };
+        yield return Stir("Spoon", At(0.4f, 1.5f), At(0.4f, 0.4f), strokes: 20);
+        yield return Check("up and down never counts", v => Assert.Equal(0, v.Script<Scene5_Script>().Stir.a));
+        yield return Move(At(3f, 3f));
+        yield return Check("past the clamps the spoon stops at x 1.66, y 1.63", v => Assert.Equal(new Vector3(1.66f, 1.63f, 0f), v.Find("Spoon").Position));
+        yield return Stir("Spoon", At(-0.5f, 0.5f), At(1.6f, 0.5f), "sixty strokes are counted", v => v.Script<Scene5_Script>().Stir.a >= 60);
+        yield return Look("stirring");
+        yield return Move(At(1.6f, 1.2f), 6);
+        yield return Release() with { Label = SpoonLetGo };
+        yield return Advance(1.0);
+        yield return Check("let go, the spoon falls and rests in the pan where it was let go", v =>
+        {
+            var spoon = v.Find("Spoon");
+            Assert.InRange(spoon.Position.X, 1.5f, 1.7f);
+            Assert.InRange(spoon.Position.Y, PanFloor + 0.5f, 1.2f);
+            Assert.True(spoon.Body!.Velocity.Length() < 0.05f);
+        });
+        yield return Look("spoon-resting");
+        yield return Stir("Spoon", At(-0.5f, 0.6f), At(1.6f, 0.6f), "the last stroke is counted", v => v.Script<Scene5_Script>().Stir.a >= 130) with { Label = Melted };
+        yield return Release();
+        yield return Advance(0.6);
+        yield return Check("the butter has melted away inside the pan and the spoon leaves", v =>
+        {
+            Assert.All(Enumerable.Range(1, Scene5_Script.Pieces), k =>
+            {
+                var piece = v.Find(Scene5_Script.Piece(k));
+                Assert.True(v.Script<Scene5_Script>().IsHeld(k), $"{piece.Name} is not held");
+                Assert.Equal(0f, piece.LocalScale.X);
+                Assert.InRange(piece.Position.Y, PanFloor - 0.01f, PanFloor + 1.2f);
+            });
+            Assert.Equal("butter_mixture3", v.Find("Pan/Mixture").SpriteRenderer!.Sprite);
+            Assert.Equal(1f, v.Find("Pan/Mixture").SpriteRenderer!.Alpha, 3);
+            Assert.Null(v.Find("Spoon").Body);
+            Assert.Null(v.Find("Spoon").TouchArea);
+        });
+        yield return WaitUntil("the next button is in", v => v.Find("Next_Button").LocalPosition == new Vector3(2.57f, 2.57f, 0f), 2);
+        yield return Advance(0.5);
+        yield return Look("butter-done");
+        yield return Tap("Next_Button") with { Label = Scene5Next };
+        yield return WaitUntil("cake scene 6 shows", v => v.Index == BuildIndex.CakeScene6, 1);
+    }
+}
