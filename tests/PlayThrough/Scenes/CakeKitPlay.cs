@@ -1,5 +1,6 @@
 using System.Numerics;
 using BusyFingers.Game.Cake;
+using BusyFingers.Game.Interaction.Drag;
 using BusyFingers.Game.Shell;
 using BusyFingers.PlayThrough.Players;
 using BusyFingers.PlayThrough.Running;
@@ -33,6 +34,117 @@ public abstract class CakeKitPlay : PlayScript
 
     private static bool Resting(PlayView v, int k) =>
         v.Find(Scene5_Script.Piece(k)) is var piece && piece.Body!.GravityScale > 0f && piece.Body.Velocity.Length() < 0.05f && piece.Position.Y < 1f;
+
+    // Scene 6.
+    public const string Scene6Starts = "cake scene 6 starts";
+    public const string PlateIn = "plate in";
+    public const string BoraxPressed = "borax pressed";
+    public const string BoraxMissed = "borax missed";
+    public const string BoraxIn = "borax in";
+    public const string FirstColour = "first colour";
+    public const string SameColourAgain = "the same colour again";
+    public const string ColourChosen = "colour chosen";
+    public const string BottleIn = "bottle in";
+    public const string Scene6SpoonPressed = "mixing spoon pressed";
+    public const string Scene6SpoonLetGo = "mixing spoon let go";
+    public const string Mixed = "mixed";
+    public const string Scene6Next = "scene 6 next";
+
+    /// <summary>The colour tapped first and then changed from: another than the one the run ends with.</summary>
+    public static string ChangedFrom(string colour) => colour == "Red" ? "Yellow" : "Red";
+
+    protected IEnumerable<Step> Scene6(string colour)
+    {
+        var first = ChangedFrom(colour);
+        yield return WaitUntil("cake scene 6 shows", v => v.Index == BuildIndex.CakeScene6, 1) with { Label = Scene6Starts };
+        yield return WaitUntil("the plate is offered", v => v.IsOffered("Plate"), 3);
+        yield return Look("plate-offered");
+        // Items are carried by the centre of their touch areas: these points put each one's position inside its zone.
+        yield return Drag("Plate", At(0.15f, 1.3f)) with { Label = PlateIn };
+        yield return Advance(1.5);
+        yield return Look("butter-pouring");
+        yield return WaitUntil("the borax is offered", v => v.IsOffered("Borax"), 5);
+        yield return Press("Borax") with { Label = BoraxPressed };
+        yield return Check("the box opens as it is picked up", v => Assert.Equal("borax_open", v.Find("Borax").SpriteRenderer!.Sprite));
+        yield return Move(At(-2f, -2.5f), 8);
+        yield return Release() with { Label = BoraxMissed };
+        yield return Check("a miss sends the box home, still open", v =>
+        {
+            Assert.True(Vector3.Distance(new Vector3(2.17f, -0.42f, 0f), v.Find("Borax").Position) < 1e-4f, $"the box is at {v.Find("Borax").Position}");
+            Assert.Equal("borax_open", v.Find("Borax").SpriteRenderer!.Sprite);
+            Assert.True(v.IsOffered("Borax"));
+        });
+        yield return Drag("Borax", At(-0.07f, 0.92f)) with { Label = BoraxIn };
+        yield return Advance(1.5);
+        yield return Look("borax-pouring");
+        yield return WaitUntil("the colours are in view", v => v.Find("Bar").LocalPosition == new Vector3(0f, -4.11f, 0f), 5);
+        yield return Look("colours");
+        yield return Tap(first) with { Label = FirstColour };
+        yield return Advance(0.6);
+        yield return Tap(first) with { Label = SameColourAgain };
+        yield return Advance(0.6);
+        yield return Check($"{first} twice: its bottle is offered once", v =>
+        {
+            Assert.Equal(first, GameManager.Instance.b_color);
+            Assert.Single(v.Find(KitColours.Bottle(first)).Behaviours.OfType<DragItem>());
+            Assert.Equal(new Vector3(2.49f, -0.35f, 0f), v.Find(KitColours.Bottle(first)).LocalPosition);
+        });
+        yield return Tap(colour) with { Label = ColourChosen };
+        yield return Advance(0.6);
+        yield return Check($"then {colour}: the last tap decides, and only its bottle can be taken", v =>
+        {
+            Assert.Equal(colour, GameManager.Instance.b_color);
+            Assert.Equal(new Vector3(2.49f, -0.35f, 0f), v.Find(KitColours.Bottle(colour)).LocalPosition);
+            Assert.Equal(new Vector3(4.55f, -0.35f, 0f), v.Find(KitColours.Bottle(first)).LocalPosition);
+            Assert.False(v.Find(KitColours.Bottle(first)).TouchArea!.Enabled);
+            Assert.True(v.IsOffered(KitColours.Bottle(colour)));
+        });
+        yield return Look("bottle-offered");
+        yield return Drag(KitColours.Bottle(colour), At(0.1f, 1.1f)) with { Label = BottleIn };
+        yield return Tap(first);
+        yield return Check("once a bottle is in, no colour button answers", v =>
+        {
+            Assert.Equal(colour, GameManager.Instance.b_color);
+            Assert.All(KitColours.All, c => Assert.False(v.Find(c).TapButton!.Enabled));
+            Assert.Equal(new Vector3(4.55f, -0.35f, 0f), v.Find(KitColours.Bottle(first)).LocalPosition);
+        });
+        yield return Advance(1.5);
+        yield return Look("colour-pouring");
+        yield return WaitUntil("the spoon is offered", v => v.IsOffered("Spoon"), 5);
+        yield return Frames(1);
+        yield return Check("the spoon's arrival away from x 0 counts one stroke; the mixture shows its first picture", v =>
+        {
+            Assert.Equal(1, v.Script<Scene6_Script>().Stir.a);
+            Assert.Equal(KitColours.Named(colour, "_Mix1"), v.Find("Mixture_in_Bowl").SpriteRenderer!.Sprite);
+            Assert.Equal(KitColours.Named(colour, "_Bowl"), v.Find("Color_in_Bowl").SpriteRenderer!.Sprite);
+        });
+        yield return Press("Spoon") with { Label = Scene6SpoonPressed };
+        yield return Check("held, the spoon shows its stirring picture", v => Assert.Equal("spoon2", v.Find("Spoon").SpriteRenderer!.Sprite));
+        yield return Stir("Spoon", At(0.39f, 2.2f), At(0.39f, 0.7f), strokes: 12);
+        yield return Check("up and down never counts", v => Assert.Equal(1, v.Script<Scene6_Script>().Stir.a));
+        yield return Release() with { Label = Scene6SpoonLetGo };
+        yield return Check("let go, the spoon jumps back to where it was picked up, at rest", v =>
+        {
+            Assert.True(Vector3.Distance(new Vector3(0.39f, 1.44f, 0f), v.Find("Spoon").Position) < 1e-4f, $"the spoon is at {v.Find("Spoon").Position}");
+            Assert.Equal("spoon", v.Find("Spoon").SpriteRenderer!.Sprite);
+        });
+        yield return Stir("Spoon", At(-0.5f, 1.2f), At(1.4f, 1.2f), "sixty strokes are counted", v => v.Script<Scene6_Script>().Stir.a >= 60);
+        yield return Look("mixing");
+        yield return Stir("Spoon", At(-0.5f, 1.2f), At(1.4f, 1.2f), "the last stroke is counted", v => v.Script<Scene6_Script>().Stir.a >= 120) with { Label = Mixed };
+        yield return Release();
+        yield return Check("the mixture is smooth and the spoon is done", v =>
+        {
+            Assert.Equal(KitColours.Named(colour, "_Mix2"), v.Find("Mixture_in_Bowl").SpriteRenderer!.Sprite);
+            Assert.Equal("spoon", v.Find("Spoon").SpriteRenderer!.Sprite);
+            Assert.Null(v.Find("Spoon").TouchArea);
+        });
+        yield return WaitUntil("the next button is in", v => v.Find("Next_Button").LocalPosition == new Vector3(2.57f, 2.57f, 0f), 2);
+        yield return Advance(0.5);
+        yield return Look("mixture-done");
+        yield return Tap("Next_Button") with { Label = Scene6Next };
+        yield return WaitUntil("the loading screen shows", v => v.Index == BuildIndex.Loading, 1);
+        yield return Check("it leads to cake scene 7", _ => Assert.Equal(SceneKeys.Scene7, GameManager.Instance.scene_name));
+    }
 
     protected IEnumerable<Step> Scene5()
     {
