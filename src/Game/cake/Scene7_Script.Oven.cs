@@ -16,6 +16,10 @@ public sealed partial class Scene7_Script
     private const string OpenDoor = "Oven_Door_Open";
     private const string Knob = "Oven_Button";
 
+    /// <summary>The closed door's window shows what is inside: the main bowl while it is in, nothing once it is out.</summary>
+    private const string BowlInside = "cake7/oven_door0";
+    private const string EmptyOven = "cake/oven_door_close";
+
     private static readonly Vector3 HandPress = new(-40f, 0f, 72.77f);
     private static readonly Vector3 HandRest = new(0f, 0f, 72.77f);
 
@@ -64,6 +68,7 @@ public sealed partial class Scene7_Script
         HintPark("Hand_Indication2", null, "h_id2");
         yield return Wait(0.1f);
         SpriteShown(OpenDoor, false);
+        SetSprite(ClosedDoor, BowlInside);
         SpriteShown(ClosedDoor, true);
         Sound("Oven_Close_Sound");
         yield return Wait(0.2f);
@@ -108,6 +113,7 @@ public sealed partial class Scene7_Script
         Move("Main_Bowl", -0.31f, 2.09f);
         yield return Wait(0.3f);
         SpriteShown(OpenDoor, false);
+        SetSprite(ClosedDoor, EmptyOven);
         SpriteShown(ClosedDoor, true);
         yield return Wait(0.3f);
         Move("Oven", -6.6f, -0.39f);

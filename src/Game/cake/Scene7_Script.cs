@@ -68,9 +68,11 @@ public sealed partial class Scene7_Script : SceneScript
         Offer("Bowl");
     }
 
+    /// <summary>The bowl goes over the main bowl and tips to pour, as every bowl of the kitchen does.</summary>
     public void bowl_drag()
     {
         Move("Bowl", 0.03f, 1.01f);
+        Rotate("Bowl", 70f);
         Sound("Add");
         SetMaterial("Bowl_Particle");
         StartSequence(Pour(BowlPour));

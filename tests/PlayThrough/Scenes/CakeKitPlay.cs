@@ -146,6 +146,122 @@ public abstract class CakeKitPlay : PlayScript
         yield return Check("it leads to cake scene 7", _ => Assert.Equal(SceneKeys.Scene7, GameManager.Instance.scene_name));
     }
 
+    // Scene 7.
+    public const string Scene7Starts = "cake scene 7 starts";
+    public const string BowlIn = "bowl in";
+    public const string DoorOpened = "door opened";
+    public const string MainBowlInOven = "main bowl in the oven";
+    public const string DoorShut = "door shut";
+    public const string KnobTurned = "knob turned";
+    public const string BowlOut = "bowl out";
+    public const string StickPressed = "stick pressed";
+    public const string StickLetGo = "stick let go";
+    public const string BowlStirred = "bowl stirred";
+    public const string MainBowlMissed = "main bowl missed";
+    public const string MainBowlOverKit = "main bowl over the kit";
+    public const string Stick2Pressed = "second stick pressed";
+    public const string KitStirred = "kit stirred";
+    public const string Scene7Next = "scene 7 next";
+
+    /// <summary>The colour art a scene names for <paramref name="colour"/>, or null when no colour was chosen.</summary>
+    public static string? Art(string? colour, string suffix) => colour is null ? null : KitColours.Named(colour, suffix);
+
+    /// <param name="colour">The colour chosen in cake scene 6; null when scene 7 is entered alone.</param>
+    protected IEnumerable<Step> Scene7(string? colour)
+    {
+        yield return WaitUntil("cake scene 7 shows", v => v.Index == BuildIndex.CakeScene7, 8) with { Label = Scene7Starts };
+        yield return Check("the mixture and the colour to come are the chosen colour's", v =>
+        {
+            Assert.Equal(Art(colour, "_Mix2"), v.Find("Bowl/Mixture_in_Bowl").SpriteRenderer!.Sprite);
+            Assert.Equal(Art(colour, "_in_Bowl1"), v.Find("Main_Bowl/Color_in_Bowl").SpriteRenderer!.Sprite);
+        });
+        yield return WaitUntil("the bowl is offered", v => v.IsOffered("Bowl"), 3);
+        yield return Look("bowl-offered");
+        yield return Drag("Bowl", At(0.2f, 0f)) with { Label = BowlIn };
+        yield return Advance(1.5);
+        yield return Look("mixture-into-main-bowl");
+        yield return Check("the stream is drawn in the colour's drops", v => Assert.Equal(Art(colour, "_Material1"), v.Find("Bowl_Particle").Emitter!.Texture));
+        yield return WaitUntil("the oven can be opened", v => v.Find("Oven_Door_Close").TapButton!.Enabled, 5);
+        yield return Look("oven-waits");
+        yield return Tap("Oven_Door_Close") with { Label = DoorOpened };
+        yield return WaitUntil("the main bowl is offered", v => v.IsOffered("Main_Bowl"), 2);
+        yield return Drag("Main_Bowl", At(-0.4f, -1.0f)) with { Label = MainBowlInOven };
+        yield return WaitUntil("the open door can be shut", v => v.Find("Oven_Door_Open").TapButton!.Enabled, 2);
+        yield return Look("bowl-in-oven");
+        yield return Tap("Oven_Door_Open") with { Label = DoorShut };
+        yield return WaitUntil("the knob can be turned", v => v.Find("Oven_Button").TapButton!.Enabled, 2);
+        yield return Check("the door shows the bowl inside, and a hand points at the knob", v =>
+        {
+            Assert.Equal("cake7/oven_door0", v.Find("Oven_Door_Close").SpriteRenderer!.Sprite);
+            Assert.True(v.Find("Hand_Indication3").SpriteRenderer!.Enabled);
+        });
+        yield return Tap("Oven_Button") with { Label = KnobTurned };
+        yield return Advance(3.0);
+        yield return Look("baking");
+        yield return Check("the door waits while it bakes", v => Assert.False(v.Find("Oven_Door_Close").TapButton!.Enabled));
+        yield return WaitUntil("the bowl is baked", v => v.Find("Oven_Door_Close").TapButton!.Enabled, 4);
+        yield return Check("the bar is full, the knob back and the door now takes the bowl out", v =>
+        {
+            Assert.Equal(4.95f, v.Find("Stir_Bar/Bar_Marker").LocalPosition.X, 2);
+            Assert.Equal(0f, v.Find("Oven_Button").LocalEulerAngles.Z, 1);
+            Assert.Equal(nameof(Scene7_Script.oven_door_close_btn2), v.Find("Oven_Door_Close").TapButton!.PressAction);
+        });
+        yield return Tap("Oven_Door_Close") with { Label = BowlOut };
+        yield return WaitUntil("the first stick is offered", v => v.IsOffered("Stick"), 5);
+        yield return Frames(1);
+        yield return Check("the stick's arrival counts one stroke; the oven has gone with an empty window", v =>
+        {
+            Assert.Equal(1, v.Script<Scene7_Script>().Stir.a);
+            Assert.Equal(Art(colour, "_in_Bowl2"), v.Find("Color_in_Bowl2").SpriteRenderer!.Sprite);
+            Assert.Equal("cake/oven_door_close", v.Find("Oven_Door_Close").SpriteRenderer!.Sprite);
+        });
+        yield return Press("Stick") with { Label = StickPressed };
+        yield return Stir("Stick", At(-0.6f, 0.4f), At(1.4f, 0.4f), "sixty strokes are counted", v => v.Script<Scene7_Script>().Stir.a >= 60);
+        yield return Advance(0.15);
+        yield return Check("at sixty strokes both colour layers are half seen", v =>
+        {
+            Assert.Equal(0.5f, v.Find("Color_in_Bowl").SpriteRenderer!.Alpha, 3);
+            Assert.Equal(0.5f, v.Find("Color_in_Bowl2").SpriteRenderer!.Alpha, 3);
+        });
+        yield return Look("stirring-main-bowl");
+        yield return Release() with { Label = StickLetGo };
+        yield return Advance(0.3);
+        yield return Check("let go, the stick stays where it is", v => Assert.True(v.IsOffered("Stick")));
+        yield return Stir("Stick", At(-0.6f, 0.4f), At(1.4f, 0.4f), "the last stroke is counted", v => v.Script<Scene7_Script>().Stir.a >= 120) with { Label = BowlStirred };
+        yield return Release();
+        yield return WaitUntil("the main bowl is offered again", v => v.IsOffered("Main_Bowl"), 3);
+        yield return Look("kit-arrives");
+        yield return Drag("Main_Bowl", At(-0.5f, -1.0f)) with { Label = MainBowlMissed };
+        yield return Check("into the oven's place now is a miss: the bowl goes home and waits", v =>
+        {
+            Assert.True(Vector3.Distance(new Vector3(-1.48f, -1.03f, 0f), v.Find("Main_Bowl").Position) < 1e-4f, $"the main bowl is at {v.Find("Main_Bowl").Position}");
+            Assert.True(v.IsOffered("Main_Bowl"));
+            Assert.True(v.Script<Scene7_Script>().bowl_helper);
+        });
+        yield return Drag("Main_Bowl", At(1.0f, -0.5f)) with { Label = MainBowlOverKit };
+        yield return Advance(1.5);
+        yield return Look("kit-pouring");
+        yield return WaitUntil("the second stick is offered", v => v.IsOffered("Stick2"), 5);
+        yield return Frames(1);
+        yield return Check("the second stick's arrival counts one stroke; the kit shows the chosen colour", v =>
+        {
+            Assert.Equal(1, v.Script<Scene7_Script>().Stir2.a);
+            Assert.Equal(Art(colour, "_in_Kit1"), v.Find("Kit_Color").SpriteRenderer!.Sprite);
+            Assert.Equal(Art(colour, "_Kit2"), v.Find("Kit_Color2").SpriteRenderer!.Sprite);
+        });
+        yield return Press("Stick2") with { Label = Stick2Pressed };
+        yield return Move(At(-2f, -3f), 6);
+        yield return Check("past its clamps the second stick stops at x 0.43, y -0.16", v => Assert.Equal(new Vector3(0.43f, -0.16f, 0f), v.Find("Stick2").Position));
+        yield return Stir("Stick2", At(0.2f, 0.4f), At(1.3f, 0.4f), "the last stroke is counted", v => v.Script<Scene7_Script>().Stir2.a >= 120) with { Label = KitStirred };
+        yield return Release();
+        yield return WaitUntil("the next button is in", v => v.Find("Next_Button").LocalPosition == new Vector3(2.57f, 2.57f, 0f), 2);
+        yield return Advance(0.5);
+        yield return Look("kit-done");
+        yield return Tap("Next_Button") with { Label = Scene7Next };
+        yield return WaitUntil("the loading screen shows", v => v.Index == BuildIndex.Loading, 1);
+        yield return Check("it leads to cake scene 8", _ => Assert.Equal(SceneKeys.Scene8, GameManager.Instance.scene_name));
+    }
+
     protected IEnumerable<Step> Scene5()
     {
         yield return WaitUntil("cake scene 5 shows", v => v.Index == BuildIndex.CakeScene5, 8) with { Label = Scene5Starts };

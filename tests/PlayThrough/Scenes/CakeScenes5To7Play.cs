@@ -22,7 +22,7 @@ public sealed class CakeScenes5To7Play(string colour) : CakeKitPlay
     protected override IEnumerable<Step> Play()
     {
         yield return Given("cake scene 4 sent the child on to cake scene 5", _ => GameManager.Instance.scene_name = SceneKeys.Scene5);
-        foreach (var step in Scene5().Concat(Scene6(colour)))
+        foreach (var step in Scene5().Concat(Scene6(colour)).Concat(Scene7(colour)))
         {
             yield return step;
         }
