@@ -13,5 +13,15 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [WindowTheory]
     [InlineData(typeof(CakeScene1Play))]
     [InlineData(typeof(CakeScenes5To7Play))]
+    [InlineData(typeof(CakeScene7AlonePlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
+
+    /// <summary>Cake scenes 5 to 7 in the colours the scene line above (pink) does not play, each saving its own pictures.</summary>
+    [WindowTheory]
+    [InlineData("Green")]
+    [InlineData("Purple")]
+    [InlineData("Red")]
+    [InlineData("Yellow")]
+    public void Cake_scenes_5_to_7_play_through_in_every_colour(string colour) =>
+        PlayRunner.Run(new CakeScenes5To7Play(colour), new WindowPlayer(fixture));
 }

@@ -22,7 +22,6 @@ public abstract class CakeKitPlay : PlayScript
     public const string EighthTap = "the eighth tap";
     public const string SpoonPressed = "spoon pressed";
     public const string SpoonLetGo = "spoon let go";
-    public const string SpoonBack = "spoon pressed again";
     public const string Melted = "melted";
     public const string Scene5Next = "scene 5 next";
 
@@ -195,6 +194,7 @@ public abstract class CakeKitPlay : PlayScript
             Assert.Equal("cake7/oven_door0", v.Find("Oven_Door_Close").SpriteRenderer!.Sprite);
             Assert.True(v.Find("Hand_Indication3").SpriteRenderer!.Enabled);
         });
+        yield return Look("knob-waits");
         yield return Tap("Oven_Button") with { Label = KnobTurned };
         yield return Advance(3.0);
         yield return Look("baking");
