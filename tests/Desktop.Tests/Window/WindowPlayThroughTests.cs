@@ -14,6 +14,7 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(CakeScene1Play))]
     [InlineData(typeof(CakeScenes5To7Play))]
     [InlineData(typeof(CakeScene7AlonePlay))]
+    [InlineData(typeof(ColouringPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 
     /// <summary>Cake scenes 5 to 7 in the colours the scene line above (pink) does not play, each saving its own pictures.</summary>

@@ -14,5 +14,6 @@ public class HeadlessPlayThroughTests
     [InlineData(typeof(CakeScene1Play))]
     [InlineData(typeof(CakeScenes5To7Play))]
     [InlineData(typeof(CakeScene7AlonePlay))]
+    [InlineData(typeof(ColouringPlay))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
 }

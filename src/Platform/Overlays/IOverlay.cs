@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BusyFingers.Platform.Ads;
+namespace BusyFingers.Platform.Overlays;
 
 /// <summary>A layer drawn over the scene that can take the pointer from it (advert cards).</summary>
 public interface IOverlay
