@@ -40,7 +40,7 @@ public sealed partial class Scene5_Script
         var body = BodyOf(name);
         if (body.GravityScale != 0f)
         {
-            Nudge(body, k);
+            Hop(body, k);
         }
         Gravity(name, true);
         Solid(name, true);
@@ -55,7 +55,7 @@ public sealed partial class Scene5_Script
     /// A piece that has already fallen hops up in the pan with whatever lies on it; once held on the floor it
     /// slides towards the middle instead.
     /// </summary>
-    private void Nudge(IBody2D body, int k)
+    private void Hop(IBody2D body, int k)
     {
         var at = Find(Piece(k)).Position;
         if (held[k])

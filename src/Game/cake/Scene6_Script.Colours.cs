@@ -22,6 +22,9 @@ public sealed partial class Scene6_Script
     /// <summary>Set once a bottle has been dropped into the bowl: the choice is made.</summary>
     private bool chosen;
 
+    /// <summary>The slide of the bottle coming in, stopped when a later tap sends that bottle away again.</summary>
+    private ITween? arriving;
+
     public IEnumerator<Wait> green_btn() => Choose("Green");
     public IEnumerator<Wait> purple_btn() => Choose("Purple");
     public IEnumerator<Wait> red_btn() => Choose("Red");
@@ -42,6 +45,8 @@ public sealed partial class Scene6_Script
     private IEnumerator<Wait> Choose(string colour)
     {
         var mine = ++choice;
+        arriving?.Kill();
+        arriving = null;
         foreach (var other in KitColours.All)
         {
             if (other != colour)
@@ -60,7 +65,7 @@ public sealed partial class Scene6_Script
         }
         Sound(EntrySound);
         var bottle = KitColours.Bottle(colour);
-        Move(bottle, Offered);
+        arriving = Move(bottle, Offered);
         yield return Wait(0.3f);
         if (mine != choice || chosen)
         {
