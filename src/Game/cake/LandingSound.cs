@@ -3,12 +3,14 @@ using BusyFingers.Engine;
 namespace BusyFingers.Game.Cake;
 
 /// <summary>
-/// A soft sound when the owner's body lands on something solid while falling (a butter piece dropping into the
-/// pan or onto another piece); touching a trigger, or being touched while at rest, makes none.
+/// A soft sound when the owner's body lands (a butter piece dropping into the pan or onto another piece, the spoon
+/// dropping into the pan): falling at least <see cref="FallingSpeed"/>, it is stopped within one physics step.
+/// Told by its speed rather than by contacts, so it also hears a landing on something it was already touching
+/// as a trigger. A body that game code or a finger holds (not dynamic) makes none.
 /// </summary>
-public sealed class LandingSound : IBehaviour, IContactHandler
+public sealed class LandingSound : IBehaviour
 {
-    /// <summary>Falling at least this fast (units a second) makes a landing.</summary>
+    /// <summary>Falling at least this fast (units a second) and then stopping is a landing.</summary>
     public const float FallingSpeed = 0.8f;
 
     /// <summary>The sound object to play (set in the scene).</summary>
@@ -16,8 +18,6 @@ public sealed class LandingSound : IBehaviour, IContactHandler
 
     private IGame? game;
     private ISceneObject? owner;
-
-    /// <summary>The body's vertical speed after the last step: contacts are told after the step that stopped it.</summary>
     private float fallSpeed;
 
     public void Attached(ISceneObject owner, IGame game)
@@ -26,30 +26,19 @@ public sealed class LandingSound : IBehaviour, IContactHandler
         this.game = game;
     }
 
-    public void FixedUpdate(float step) => fallSpeed = owner?.Body is { } body ? -body.Velocity.Y : 0f;
-
-    public void ContactBegin(ISceneObject other)
+    /// <summary>Runs after each physics step.</summary>
+    public void FixedUpdate(float step)
     {
-        if (game == null || owner == null || fallSpeed < FallingSpeed || !HasSolid(other) || !HasSolid(owner))
+        if (game == null || owner?.Body is not { Kind: BodyKind.Dynamic } body)
         {
+            fallSpeed = 0f;
             return;
         }
-        game.Scenes.Get(sound).Audio?.Play();
-    }
-
-    private static bool HasSolid(ISceneObject obj)
-    {
-        if (obj.Body is not { } body)
+        var falling = -body.Velocity.Y;
+        if (fallSpeed >= FallingSpeed && falling < fallSpeed * 0.25f)
         {
-            return false;
+            game.Scenes.Get(sound).Audio?.Play();
         }
-        foreach (var collider in body.Colliders)
-        {
-            if (!collider.IsTrigger)
-            {
-                return true;
-            }
-        }
-        return false;
+        fallSpeed = falling;
     }
 }

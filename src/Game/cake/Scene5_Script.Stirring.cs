@@ -14,7 +14,7 @@ public sealed partial class Scene5_Script
         new(40, s => { s.Melt(0.6f, 0.4f, 0.1f); s.BarTo(s.bar, 1.24f); }),
         new(60, s => { s.Melt(0.4f, 0.6f, 0.1f); s.BarTo(s.bar, 1.86f); }),
         new(80, s => { s.Melt(0.2f, 0.8f, 0.1f); s.BarTo(s.bar, 2.48f); }),
-        new(100, s => { s.Melt(0f, 1f, 0.5f); s.HoldEveryPiece(); s.BarTo(s.bar, 3.1f); }),
+        new(100, s => { s.HoldEveryPiece(); s.Melt(0f, 1f, 0.5f); s.BarTo(s.bar, 3.1f); }),
         new(110, s => { s.SetSprite("Mixture", "butter_mixture2"); s.BarTo(s.bar, 3.72f); }),
         new(120, s => { s.SetSprite("Mixture", "butter_mixture3"); s.BarTo(s.bar, 4.34f); }),
         new(130, s => s.FinishStirring()),
@@ -23,10 +23,7 @@ public sealed partial class Scene5_Script
     /// <summary>Every piece shrinks in 0.1 s and the melted butter fades towards full.</summary>
     private void Melt(float pieceScale, float butterAlpha, float fadeTime)
     {
-        for (var k = 1; k <= Pieces; k++)
-        {
-            Scale(Piece(k), pieceScale, pieceScale, 0.1f);
-        }
+        ShrinkPieces(pieceScale);
         Fade("Mixture", butterAlpha, fadeTime);
     }
 

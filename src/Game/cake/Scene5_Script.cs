@@ -30,9 +30,6 @@ public sealed partial class Scene5_Script : SceneScript
     /// <summary>The height of the pan's floor, where the butter pieces lie (set in the scene).</summary>
     public float panFloor = -0.35f;
 
-    /// <summary>The middle of the pan along x: a piece held on the floor and tapped again slides towards it (set in the scene).</summary>
-    public float panMiddle = 0.5f;
-
     /// <summary>Stirring is finished: the melted butter stops bubbling.</summary>
     public bool mixture_helper;
 
@@ -63,7 +60,7 @@ public sealed partial class Scene5_Script : SceneScript
         Stir.Update(this);
     }
 
-    public override void FixedUpdate(float step) => LockLandedPieces();
+    public override void FixedUpdate(float step) => HoldLandedPieces();
 
     public void b1_btn() => TapButter(1);
     public void b2_btn() => TapButter(2);

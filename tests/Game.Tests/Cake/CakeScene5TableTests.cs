@@ -77,13 +77,24 @@ public class CakeScene5TableTests(PlayRun<CakeScenes5To7Play> run) : IClassFixtu
         Assert.InRange(plops.Count(p => p.Time < Timeline.Step(SpoonPressed).Effect), Scene5_Script.Pieces, 3 * Scene5_Script.Pieces);
     }
 
+    /// <summary>The spoon knocks as it drops into the pan when it is offered, and again when it is let go.</summary>
+    [Fact]
+    public void The_spoon_knocks_each_time_it_lands()
+    {
+        var landings = Timeline.Sounds.Where(s => s.Clip == "Spoon_Land").Select(s => s.Time).ToList();
+
+        Assert.Single(landings, t => t > Timeline.Step(FallenTap).Effect + 1.3 && t < Timeline.Step(SpoonPressed).Effect);
+        Assert.Single(landings, t => t > Timeline.Step(SpoonLetGo).Effect && t < Timeline.Step(SpoonLetGo).Effect + 1.0);
+        Assert.Equal(2, landings.Count);
+    }
+
     /// <summary>
     /// Every sound but the landings in order: a pop for each tap, the praise and the whoosh as the spoon comes, the
     /// sizzle from then on, the stirring sound while the spoon is held and the win; the next button's pop.
     /// </summary>
     [Fact]
     public void The_sounds_come_in_order_at_their_times() =>
-        Timeline.SoundsUntilAre(Scene6Starts, "Butter_Plop",
+        Timeline.SoundsUntilAre(Scene6Starts, ["Butter_Plop", "Spoon_Land"],
             new Heard(FirstTap, [("Down_Sound", 0), .. TapOrder.Skip(1).Select((_, i) => ("Down_Sound", 0.3 + Frame + (i * (0.35 + (2 * Frame)))))]),
             new Heard(FallenTap, ("Down_Sound", 0), ("Win_Sound*", 1.0), ("Entry_Sound", 1.0), ("Fry_Sound", 1.3), ("Down_Sound", 1.3 + Frame)),
             new Heard(SpoonPressed, ("Mixture_Sound", 0)),

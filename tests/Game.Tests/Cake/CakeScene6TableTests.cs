@@ -126,7 +126,7 @@ public class CakeScene6TableTests(PlayRun<CakeScenes5To7Play> run) : IClassFixtu
     /// </summary>
     [Fact]
     public void The_sounds_come_in_order_at_their_times() =>
-        Timeline.SoundsUntilAre(Scene7Starts, null,
+        Timeline.SoundsUntilAre(Scene7Starts, [],
             new Heard(Scene6Starts, ("Entry_Sound", 0.5), ("Entry_Sound", 0.8), ("Down_Sound", 1.1 + Frame)),
             new Heard(PlateIn, ("Add", 0), ("Plate_Sound", 0.3), ("Win_Sound*", 3.3), ("Entry_Sound", 4.0)),
             new Heard(BoraxPressed, ("Down_Sound", 0)),

@@ -29,7 +29,7 @@ public abstract class CakeKitPlay : PlayScript
     public static readonly int[] TapOrder = [1, 2, 3, 4, 5, 6, 7];
 
     /// <summary>Where the pan holds the butter: inside its walls, on or above its floor.</summary>
-    public const float PanLeft = -1.15f, PanRight = 2.2f, PanFloor = -0.35f;
+    public const float PanLeft = -1.375f, PanRight = 2.425f, PanFloor = -0.35f;
 
     private static bool Resting(PlayView v, int k) =>
         v.Find(Scene5_Script.Piece(k)) is var piece && piece.Body!.GravityScale > 0f && piece.Body.Velocity.Length() < 0.05f && piece.Position.Y < 1f;
@@ -308,15 +308,24 @@ public abstract class CakeKitPlay : PlayScript
         yield return WaitUntil("every piece has come to rest in the pan", v => Enumerable.Range(1, 8).All(k => Resting(v, k)), 3);
         yield return Advance(0.5);
         yield return Look("butter-in-pan");
-        yield return Check("every piece rests inside the pan, held there if it lies on the floor, and the spoon's arrival counted no stroke", v =>
+        yield return Check("every piece rests inside the pan and is held there; the spoon went through the butter to the floor, counting no stroke", v =>
         {
             for (var k = 1; k <= Scene5_Script.Pieces; k++)
             {
                 var p = v.Find(Scene5_Script.Piece(k)).Position;
                 Assert.InRange(p.X, PanLeft, PanRight);
                 Assert.InRange(p.Y, PanFloor - 0.01f, PanFloor + 1.2f);
-                Assert.Equal(p.Y < PanFloor + 0.04f, v.Script<Scene5_Script>().IsHeld(k));
+                Assert.True(v.Script<Scene5_Script>().IsHeld(k), $"Butter{k} is not held");
             }
+            for (var k = 1; k <= Scene5_Script.Pieces; k++)
+            {
+                for (var j = k + 1; j <= Scene5_Script.Pieces; j++)
+                {
+                    var (p, q) = (v.Find(Scene5_Script.Piece(k)).Position, v.Find(Scene5_Script.Piece(j)).Position);
+                    Assert.True(MathF.Abs(p.X - q.X) > 0.7f || MathF.Abs(p.Y - q.Y) > 0.4f, $"Butter{k} at {p} and Butter{j} at {q} lie in each other");
+                }
+            }
+            Assert.InRange(v.Find("Spoon").Position.Y, PanFloor + 0.5f, PanFloor + 0.6f);
             Assert.Equal(0, v.Script<Scene5_Script>().Stir.a);
         });
         yield return Press("Spoon") with { Label = SpoonPressed };
@@ -329,25 +338,25 @@ public abstract class CakeKitPlay : PlayScript
         yield return Move(At(1.6f, 1.2f), 6);
         yield return Release() with { Label = SpoonLetGo };
         yield return Advance(1.0);
-        yield return Check("let go, the spoon falls and rests in the pan where it was let go", v =>
+        yield return Check("let go, the spoon falls through the butter onto the pan's floor, where it was let go", v =>
         {
             var spoon = v.Find("Spoon");
-            Assert.InRange(spoon.Position.X, 1.5f, 1.7f);
-            Assert.InRange(spoon.Position.Y, PanFloor + 0.5f, 1.2f);
+            Assert.Equal(1.6f, spoon.Position.X, 2);
+            Assert.InRange(spoon.Position.Y, PanFloor + 0.5f, PanFloor + 0.6f);
             Assert.True(spoon.Body!.Velocity.Length() < 0.05f);
         });
         yield return Look("spoon-resting");
         yield return Stir("Spoon", At(-0.5f, 0.6f), At(1.6f, 0.6f), "the last stroke is counted", v => v.Script<Scene5_Script>().Stir.a >= 130) with { Label = Melted };
         yield return Release();
         yield return Advance(0.6);
-        yield return Check("the butter has melted away inside the pan and the spoon leaves", v =>
+        yield return Check("the butter has melted down onto the pan's floor and the spoon leaves", v =>
         {
             Assert.All(Enumerable.Range(1, Scene5_Script.Pieces), k =>
             {
                 var piece = v.Find(Scene5_Script.Piece(k));
                 Assert.True(v.Script<Scene5_Script>().IsHeld(k), $"{piece.Name} is not held");
                 Assert.Equal(0f, piece.LocalScale.X);
-                Assert.InRange(piece.Position.Y, PanFloor - 0.01f, PanFloor + 1.2f);
+                Assert.Equal(PanFloor, piece.Position.Y, 2);
             });
             Assert.Equal("butter_mixture3", v.Find("Pan/Mixture").SpriteRenderer!.Sprite);
             Assert.Equal(1f, v.Find("Pan/Mixture").SpriteRenderer!.Alpha, 3);

@@ -24,13 +24,14 @@ public static class TimelineTables
 
     /// <summary>
     /// As <see cref="SoundsAre(PlayTimeline, Heard[])"/> for one scene of a run that plays several: the last section
-    /// ends where the step <paramref name="until"/> took effect (the next scene starting), and one clip whose times
-    /// physics decides (a piece landing), if named, is left out for its table to check on its own.
+    /// ends where the step <paramref name="until"/> took effect (the next scene starting), and the clips whose times
+    /// physics decides (things landing) are left out, for the table to check on their own.
     /// </summary>
-    public static void SoundsUntilAre(this PlayTimeline timeline, string until, string? unpinnedClip, params Heard[] sections)
+    public static void SoundsUntilAre(this PlayTimeline timeline, string until, IReadOnlyList<string> unpinnedClips, params Heard[] sections)
     {
         var end = timeline.Step(until).Effect;
-        SoundsAre(timeline, [.. timeline.Sounds.Where(s => s.Time < end - Deed.SameMoment && (unpinnedClip is null || !new SoundDeed(unpinnedClip).IsClip(s.Clip)))], sections);
+        var unpinned = unpinnedClips.Select(static c => new SoundDeed(c)).ToList();
+        SoundsAre(timeline, [.. timeline.Sounds.Where(s => s.Time < end - Deed.SameMoment && !unpinned.Any(u => u.IsClip(s.Clip)))], sections);
     }
 
     private static void SoundsAre(PlayTimeline timeline, IReadOnlyList<SoundStarted> sounds, Heard[] sections)
