@@ -57,6 +57,7 @@ public class BottlePopTests
         { 14, "Up", -1 },
         { 22, "Down", -1 },
         { 24, "Left", +1 },
+        { 20, "Right", -1 },
     };
 
     [Theory]

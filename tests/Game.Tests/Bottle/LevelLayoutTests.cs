@@ -1,0 +1,37 @@
+using System.Numerics;
+using BusyFingers.BottleSolver;
+using BusyFingers.Game.Bottle;
+using BusyFingers.PlayThrough.Stage;
+
+namespace BusyFingers.Game.Tests.Bottle;
+
+/// <summary>
+/// Every level stands as its file places it: nothing starts inside a side wall, a plank or another bottle (the
+/// physics would shove it out on the first steps, and a bottle pressed to a wall cannot be pushed into it), and
+/// nothing a child must see is cut by the stage edge.
+/// </summary>
+public class LevelLayoutTests
+{
+    [Fact]
+    public void Every_level_stands_still_where_its_file_puts_it_and_whole_on_the_stage_before_the_first_tap()
+    {
+        var edges = new StageEdges(SpriteFrames.Content);
+        var faults = new List<string>();
+        for (var index = BottleLevels.First; index <= BottleLevels.Last; index++)
+        {
+            var host = LevelPlayer.Boot(index);
+            var level = LevelPlayer.Manager(host).Level!;
+            host.Advance(1.0);
+            foreach (var c in level.Containers)
+            {
+                var at = host.Find($"Bottles/{c.Name}").Position;
+                if (Vector2.Distance(new Vector2(at.X, at.Y), c.At) > 0.002f)
+                {
+                    faults.Add($"level {index}: {c.Name} was pushed from ({c.At.X}, {c.At.Y}) to ({at.X:0.000}, {at.Y:0.000})");
+                }
+            }
+            faults.AddRange(edges.Find(host.Runtime.World, host.Runtime.Camera).Select(f => $"level {index}: {f}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
