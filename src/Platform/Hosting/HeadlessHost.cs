@@ -42,6 +42,7 @@ public sealed class HeadlessHost
             SpriteSize = options.SpriteSize,
             BehaviourFactory = options.BehaviourFactory,
             Ads = options.Ads,
+            Web = options.Web,
             RethrowFaults = true,
         });
     }

@@ -18,6 +18,9 @@ public sealed record HeadlessOptions
     /// <summary>The ads service; by default one that shows nothing and records every request.</summary>
     public Func<ISettings, IAds>? Ads { get; init; }
 
+    /// <summary>Opening pages and downloads; by default the safe opener of the system (tests pass one that records).</summary>
+    public IWeb? Web { get; init; }
+
     /// <summary>How long a one-shot clip plays, by name; one second when unknown.</summary>
     public Func<string, double?>? ClipLength { get; init; }
 }

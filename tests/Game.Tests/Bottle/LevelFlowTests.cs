@@ -1,8 +1,10 @@
 using BusyFingers.BottleSolver;
 using BusyFingers.Game.Bottle;
 using BusyFingers.Game.Shell;
+using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Settings;
+using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Game.Tests.Bottle;
 
@@ -128,5 +130,21 @@ public class LevelFlowTests
 
         host.Tap("Again_Button");
         Assert.Equal(BuildIndex.FirstBottleLevel, host.CurrentIndex);
+    }
+
+    [Fact]
+    public void The_privacy_and_more_games_buttons_of_the_entry_scene_open_the_privacy_page_and_the_developers_page()
+    {
+        var web = new RecordingWeb();
+        var host = LevelPlayer.Boot(BuildIndex.BottleTitle, web: web);
+        host.Advance(1);
+
+        host.Tap("Privacy_Button");
+        host.Tap("More_Games");
+
+        Assert.Equal([ExternalPages.Privacy, ExternalPages.Developer], web.Opened);
+        Assert.All(web.Opened, a => Assert.True(SystemOpener.IsSafeAddress(a, out var uri) && uri.Scheme == Uri.UriSchemeHttps, $"{a} is not an https page"));
+        Assert.NotEqual(ExternalPages.Privacy, ExternalPages.Developer);
+        Assert.Equal(BuildIndex.BottleTitle, host.CurrentIndex);
     }
 }
