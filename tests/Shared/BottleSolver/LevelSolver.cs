@@ -99,11 +99,28 @@ public static class LevelSolver
             {
                 continue;
             }
-            var earliest = plan[i].At - (i > 0 ? plan[i - 1].At + 0.05f : 0f);
             windows.Add(new TapWindow(plan[i].Target, plan[i].At,
-                Reach(index, plan, i, -1, MathF.Min(reach, earliest)), Reach(index, plan, i, +1, reach)));
+                Reach(index, plan, i, -1, MathF.Min(reach, EarliestShift(plan, i))), Reach(index, plan, i, +1, reach)));
         }
         return windows;
+    }
+
+    /// <summary>
+    /// How much earlier tap <paramref name="i"/> can come at all: not before the level starts, nor before the
+    /// tutorial panel is closed (the panel covers the bottles). It may pass the taps before it: a child who taps
+    /// one bottle early has changed the order, and the level should still be won.
+    /// </summary>
+    public static float EarliestShift(IReadOnlyList<PlanTap> plan, int i)
+    {
+        var from = 0f;
+        for (var j = 0; j < i; j++)
+        {
+            if (plan[j].Target == LevelFile.TutorialButton)
+            {
+                from = plan[j].At + 0.05f;
+            }
+        }
+        return MathF.Max(0f, plan[i].At - from);
     }
 
     /// <summary>Whether the plan still wins with tap <paramref name="i"/> moved by <paramref name="shift"/> seconds.</summary>
