@@ -9,7 +9,7 @@ namespace BusyFingers.Bench.Bottle;
 /// `bench bottle probe N`: plays level N's saved plan and prints the caps' flight;
 /// `bench bottle solve [first] [last] [budget]`: the deep search of every level and its table;
 /// `bench bottle scan N...`: where each tap of a level's saved plan can move and still win;
-/// `bench bottle centre N...`: each tap moved to the middle of its window; `bench bottle step [N]`: the physics step.
+/// `bench bottle lose N...`: a go that loses; `bench bottle centre N...`: each tap moved to the middle of its window; `bench bottle step [N]`: the physics step.
 /// </summary>
 public static class BottleBench
 {
@@ -29,6 +29,14 @@ public static class BottleBench
             foreach (var index in args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)))
             {
                 Scan(index);
+            }
+            return 0;
+        }
+        if (mode == "lose")
+        {
+            foreach (var index in args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)))
+            {
+                Lose(index);
             }
             return 0;
         }
@@ -139,6 +147,39 @@ public static class BottleBench
                 strip.Append(-shift > LevelSolver.EarliestShift(level.Plan, i) + 1e-4f ? ' ' : LevelSolver.WinsShifted(index, level.Plan, i, shift) ? '#' : '.');
             }
             Console.WriteLine($"  {level.Plan[i].Target,-9} at {level.Plan[i].At,5:0.00}  {strip}");
+        }
+    }
+
+    /// <summary>A go that loses: every bottle and can tapped once, 1 s apart, in the first order that ends in the game-over panel.</summary>
+    private static void Lose(int index)
+    {
+        var names = Load(index).Containers.Select(c => c.Name).ToList();
+        foreach (var order in Orders(names))
+        {
+            var plan = order.Select((n, k) => new PlanTap(n, 0.6f + k)).ToList();
+            if (LevelPlayer.Play(index, plan).Lost)
+            {
+                Console.WriteLine($"level {index} loses with " + string.Join(", ", plan.Select(t => $"{t.Target} at {t.At:0.0}")));
+                return;
+            }
+        }
+        Console.WriteLine($"level {index} cannot be lost by tapping each once, 1 s apart");
+    }
+
+    private static IEnumerable<List<string>> Orders(List<string> names)
+    {
+        if (names.Count <= 1)
+        {
+            yield return names;
+            yield break;
+        }
+        for (var i = 0; i < names.Count; i++)
+        {
+            var rest = names.Where((_, k) => k != i).ToList();
+            foreach (var tail in Orders(rest))
+            {
+                yield return [names[i], .. tail];
+            }
         }
     }
 

@@ -12,6 +12,9 @@ namespace BusyFingers.Game.Tests.Bottle;
 /// </summary>
 public class LevelLayoutTests
 {
+    /// <summary>The side walls stand at ±2.7; a bottle's drawing keeps this far inside, so its body never leans on them.</summary>
+    private const float ClearOfWalls = 2.62f;
+
     [Fact]
     public void Every_level_stands_still_where_its_file_puts_it_and_whole_on_the_stage_before_the_first_tap()
     {
@@ -24,6 +27,11 @@ public class LevelLayoutTests
             host.Advance(1.0);
             foreach (var c in level.Containers)
             {
+                var look = edges.BoundsOf(host.Find($"Bottles/{c.Name}/Look"))!.Value;
+                if (look.Left < -ClearOfWalls || look.Right > ClearOfWalls)
+                {
+                    faults.Add($"level {index}: {c.Name} reaches x {look.Left:0.00} to {look.Right:0.00}, too near a side wall");
+                }
                 var at = host.Find($"Bottles/{c.Name}").Position;
                 if (Vector2.Distance(new Vector2(at.X, at.Y), c.At) > 0.002f)
                 {

@@ -10,8 +10,9 @@ namespace BusyFingers.Game.Tests.Bottle;
 /// bottle's touch point, reaches the win panel with three stars and no game-over panel, and still wins with any
 /// one of its taps a child's moment early or late, at each of several shifts out to a quarter of a second (to
 /// 0.4 s in the first levels): a four-year-old's timing is loose. A tap may pass the taps before it (the order
-/// changes, and the level must still be won), but never the closing of the tutorial panel. A level whose plan
-/// fails is searched for another, which the failure shows.
+/// changes, and the level must still be won), but never the closing of the tutorial panel. While the plan plays,
+/// nothing the stage edge cuts may show on any frame (a spinning cap at the wall, a bottle knocked aside). A level
+/// whose plan fails is searched for another, which the failure shows.
 /// </summary>
 public class LevelProofTests
 {
@@ -48,12 +49,14 @@ public class LevelProofTests
         }
 
         var host = LevelPlayer.Boot(index);
+        var edges = new EdgeWatch(host);
         foreach (var tap in level.Plan)
         {
-            host.AdvanceTo(tap.At);
+            edges.AdvanceTo(tap.At);
             host.Tap(tap.Target);
+            edges.Check();
         }
-        Assert.True(host.AdvanceUntil(() => host.Find("Win_Panel").ActiveSelf, 10), $"level {index}: no win panel");
+        Assert.True(edges.AdvanceUntil(() => host.Find("Win_Panel").ActiveSelf, 10), $"level {index}: no win panel");
         Assert.Equal(3, LevelPlayer.Manager(host).starsCollect);
         host.Advance(4);
         Assert.False(host.Find("GameOver_Panel").ActiveSelf, $"level {index}: the game-over panel showed too");

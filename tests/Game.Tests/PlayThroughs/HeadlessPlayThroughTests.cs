@@ -12,5 +12,15 @@ public class HeadlessPlayThroughTests
 {
     [Theory]
     [InlineData(typeof(CakeScene1Play))]
+    [InlineData(typeof(BottleFirstLevelPlay))]
+    [InlineData(typeof(BottleRetryPlay))]
+    [InlineData(typeof(BottleLastLevelPlay))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
+
+    public static TheoryData<int> LookedBottleLevels() => [.. BottleLevelLookPlay.Looked.Keys];
+
+    /// <summary>The bottle levels looked at in the window, played here with the stage edge checked on every frame.</summary>
+    [Theory]
+    [MemberData(nameof(LookedBottleLevels))]
+    public void The_looked_at_bottle_level_plays_to_its_win_and_where_it_can_be_lost_to_its_game_over(int level) => HeadlessPlay.Run(new BottleLevelLookPlay(level));
 }

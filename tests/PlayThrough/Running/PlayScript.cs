@@ -47,6 +47,8 @@ public abstract class PlayScript
     protected static Step Stir(string item, Vector2 a, Vector2 b, string until, Func<PlayView, bool> condition, int maxStrokes = 200) =>
         new Stir(item, a, b, until, condition, maxStrokes);
 
+    protected static Step Restart(int buildIndex) => new Restart(buildIndex);
+
     protected static Step Look(string picture, params PictureCheck[] checks) => new Look(picture, checks);
 
     protected static Step Check(string description, Action<PlayView> assertion) => new Check(description, assertion);
