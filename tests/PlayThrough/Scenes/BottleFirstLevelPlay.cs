@@ -35,18 +35,29 @@ public sealed class BottleFirstLevelPlay : PlayScript
         yield return Check("the tutorial shows a second in", v => Assert.True(v.Find("Tutorial_Panel").ActiveSelf));
         yield return Look("tutorial");
         yield return Tap("Bottles/Bottle1");
-        yield return Check("the tutorial covers the bottle: no cap pops", v => Assert.Equal(0, v.Script<Bottle_GameManager>().bottleCapsDestroied));
+        yield return Check("the tutorial covers the bottle: no cap pops and the card stays", v =>
+        {
+            Assert.Equal(0, v.Script<Bottle_GameManager>().bottleCapsDestroied);
+            Assert.True(v.Find("Tutorial_Panel").ActiveSelf);
+            Assert.False(v.Find("Hud").ActiveSelf);
+        });
         foreach (var step in BottlePlans.Taps(BuildIndex.FirstBottleLevel, from: 1.2 + 2 * Finger.FrameSeconds))
         {
             yield return step;
         }
+        yield return Check("the card is gone and the corner buttons are back", v =>
+        {
+            Assert.False(v.Find("Tutorial_Panel").ActiveSelf);
+            Assert.True(v.Find("Hud").ActiveSelf);
+        });
         yield return Advance(0.6);
         yield return Look("flying");
         yield return WaitUntil("the win panel shows", v => v.Find("Win_Panel").ActiveSelf, 6);
-        yield return Check("three stars and no game over", v =>
+        yield return Check("three stars, no game over, and the card's buttons in place of the corner ones", v =>
         {
             Assert.Equal(3, v.Script<Bottle_GameManager>().starsCollect);
             Assert.False(v.Find("GameOver_Panel").ActiveSelf);
+            Assert.False(v.Find("Hud").ActiveSelf);
         });
         yield return Advance(0.5);
         yield return Look("win", Shows("the green next button", p => Assert.True(p.CountNear(0x5CD67A, 12) > 400)));

@@ -24,7 +24,7 @@ public sealed class BottleRetryPlay : PlayScript
         yield return WaitUntil("the game-over panel shows", v => v.Find("GameOver_Panel").ActiveSelf, 8);
         yield return Check("lost, not won", v => Assert.False(v.Find("Win_Panel").ActiveSelf));
         yield return Advance(0.5);
-        yield return Look("game-over", Shows("the red retry button", p => Assert.True(p.CountNear(0xFF5A5F, 12) > 300)));
+        yield return Look("game-over", Shows("the orange retry button", p => Assert.True(p.CountNear(0xFF9F43, 12) > 300)));
 
         yield return Tap("Lose_Retry");
         yield return Advance(0.3);
