@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusyFingers.BottleSolver;
 using BusyFingers.Game.Bottle;
+using BusyFingers.Platform.Scene.Components;
 using BusyFingers.PlayThrough.Stage;
 
 namespace BusyFingers.Game.Tests.Bottle;
@@ -14,6 +15,10 @@ public class LevelLayoutTests
 {
     /// <summary>The side walls stand at ±2.7; a bottle's drawing keeps this far inside, so its body never leans on them.</summary>
     private const float ClearOfWalls = 2.62f;
+
+    /// <summary>A star is drawn about 0.7 across and a cap 0.4: closer than these they overlap where the level starts.</summary>
+    private const float StarReach = 0.2f;
+    private const float CapReach = 0.5f;
 
     [Fact]
     public void Every_level_stands_still_where_its_file_puts_it_and_whole_on_the_stage_before_the_first_tap()
@@ -39,6 +44,22 @@ public class LevelLayoutTests
                 }
             }
             faults.AddRange(edges.Find(host.Runtime.World, host.Runtime.Camera).Select(f => $"level {index}: {f}"));
+            for (var n = 0; n < level.Stars.Count; n++)
+            {
+                var star = new Vector3(level.Stars[n].At, 0f);
+                foreach (var c in level.Containers)
+                {
+                    var bottle = host.Find($"Bottles/{c.Name}");
+                    var cap = host.Find($"Bottles/{c.Name}/Cap").Position;
+                    var local = bottle.InverseTransformPoint(star);
+                    var box = ((Body2D)bottle.Body!).Colliders[0];
+                    var inBottle = MathF.Abs(local.X - box.Offset.X) < box.Size.X / 2 + StarReach && MathF.Abs(local.Y - box.Offset.Y) < box.Size.Y / 2 + StarReach;
+                    if (inBottle || Vector3.Distance(star, cap) < CapReach)
+                    {
+                        faults.Add($"level {index}: star {n + 1} at ({star.X}, {star.Y}) starts on {c.Name}{(inBottle ? "" : "'s cap")}, half hidden");
+                    }
+                }
+            }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
