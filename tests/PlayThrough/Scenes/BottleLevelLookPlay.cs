@@ -6,7 +6,8 @@ using BusyFingers.PlayThrough.Steps;
 namespace BusyFingers.PlayThrough.Scenes;
 
 /// <summary>
-/// One bottle level looked at as a child meets it: at rest, mid-flight and with its win panel after its saved plan;
+/// One bottle level looked at as a child meets it: at rest, with its tutorial where it has one, mid-flight and with
+/// its win panel after its saved plan;
 /// where the level can be lost, the win panel's retry plays it again and a losing go shows the game-over panel.
 /// </summary>
 public sealed class BottleLevelLookPlay(int level) : PlayScript
@@ -16,6 +17,7 @@ public sealed class BottleLevelLookPlay(int level) : PlayScript
     {
         [14] = [],
         [20] = [],
+        [24] = [],
         [28] = [],
         [36] = [],
         [44] = [new("Bottle1", 0.6f), new("Blocker", 1.6f)],
@@ -39,6 +41,10 @@ public sealed class BottleLevelLookPlay(int level) : PlayScript
         var plan = BottlePlans.Level(level).Plan;
         foreach (var step in BottlePlans.Taps(plan, from: LookAt))
         {
+            if (step is Tap { At.Object: LevelFile.TutorialButton })
+            {
+                yield return Look("tutorial");
+            }
             yield return step;
         }
         yield return Advance(0.5);
