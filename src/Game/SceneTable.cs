@@ -1,6 +1,7 @@
 using BusyFingers.Game.Shell;
 using BusyFingers.Game.Cake;
 using BusyFingers.Game.Bottle;
+using BusyFingers.Game.Colouring;
 
 namespace BusyFingers.Game;
 
@@ -44,7 +45,7 @@ public static class SceneTable
         scenes.Add(Waiting(BuildIndex.SlimePlay, "SlimePlay"));
         scenes.Add(Waiting(BuildIndex.SlimePoking, "SlimePoking"));
         scenes.Add(Waiting(BuildIndex.SlimeLoading, "SlimeLoading"));
-        scenes.Add(Waiting(BuildIndex.Colouring, "Colouring"));
+        scenes.Add(new(BuildIndex.Colouring, "Colouring", "colouring.json", static () => new Colouring_Script()));
         return scenes;
     }
 

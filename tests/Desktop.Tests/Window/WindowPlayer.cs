@@ -1,3 +1,4 @@
+using BusyFingers.Game;
 using BusyFingers.Game.Shell;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Runtime;
@@ -77,6 +78,7 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
             if (settingsBefore is { } before)
             {
                 Settings().ReplaceAll(before);
+                (fixture.Host.Runtime.Ads as LocalAds)?.ForgetBanner(); // a home screen in the run asked for one
                 GameState.ResetForNewRun();
             }
         });

@@ -1,7 +1,6 @@
 using BusyFingers.BottleSolver;
 using BusyFingers.Game.Bottle;
 using BusyFingers.Game.Shell;
-using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Web;
@@ -185,17 +184,19 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void The_privacy_and_more_games_buttons_of_the_entry_scene_open_the_privacy_page_and_the_developers_page()
+    public void The_privacy_and_more_games_buttons_of_the_entry_scene_open_the_privacy_page_and_the_developers_page_past_the_parents_check()
     {
-        var web = new RecordingWeb();
-        var host = LevelPlayer.Boot(BuildIndex.BottleTitle, web: web);
+        var host = LevelPlayer.Boot(BuildIndex.BottleTitle); // its web records the pages it is asked for
         host.Advance(1);
 
         host.Tap("Privacy_Button");
+        Assert.Empty(host.PagesOpened); // not before a grown-up has passed the parents' check
+        host.PassParentGate();
         host.Tap("More_Games");
+        host.PassParentGate();
 
-        Assert.Equal([ExternalPages.Privacy, ExternalPages.Developer], web.Opened);
-        Assert.All(web.Opened, a => Assert.True(SystemOpener.IsSafeAddress(a, out var uri) && uri.Scheme == Uri.UriSchemeHttps, $"{a} is not an https page"));
+        Assert.Equal([ExternalPages.Privacy, ExternalPages.Developer], host.PagesOpened);
+        Assert.All(host.PagesOpened, a => Assert.True(SystemOpener.IsSafeAddress(a, out var uri) && uri.Scheme == Uri.UriSchemeHttps, $"{a} is not an https page"));
         Assert.NotEqual(ExternalPages.Privacy, ExternalPages.Developer);
         Assert.Equal(BuildIndex.BottleTitle, host.CurrentIndex);
     }

@@ -12,6 +12,7 @@ public class HeadlessPlayThroughTests
 {
     [Theory]
     [InlineData(typeof(CakeScene1Play))]
+    [InlineData(typeof(ColouringPlay))]
     [InlineData(typeof(BottleFirstLevelPlay))]
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]

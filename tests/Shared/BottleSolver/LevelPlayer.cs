@@ -1,4 +1,3 @@
-using BusyFingers.Engine;
 using BusyFingers.Game;
 using BusyFingers.Game.Bottle;
 using BusyFingers.Game.Shell;
@@ -24,7 +23,7 @@ public static class LevelPlayer
     public static SceneCatalogue Catalogue { get; } = new(SceneTable.All.Select(s => new SceneEntry(s.Index, s.Name, s.File, s.Script)));
 
     /// <summary>A new game run started at <paramref name="buildIndex"/>.</summary>
-    public static HeadlessHost Boot(int buildIndex, ISettingsStore? settings = null, IWeb? web = null)
+    public static HeadlessHost Boot(int buildIndex, ISettingsStore? settings = null)
     {
         GameState.ResetForNewRun();
         var host = new HeadlessHost(Catalogue, Path.Combine(ContentRoot, "scenes"), new HeadlessOptions
@@ -33,7 +32,6 @@ public static class LevelPlayer
             Resources = Content,
             SpriteSize = Content.SpriteSize,
             BehaviourFactory = GameBehaviours.Create,
-            Web = web,
         });
         host.Boot(buildIndex);
         return host;
