@@ -9,7 +9,7 @@ namespace BusyFingers.Bench.Bottle;
 /// `bench bottle probe N`: plays level N's saved plan and prints the caps' flight;
 /// `bench bottle solve [first] [last] [budget]`: the deep search of every level and its table;
 /// `bench bottle scan N...`: where each tap of a level's saved plan can move and still win;
-/// `bench bottle lose N...`: a go that loses; `bench bottle centre N...`: each tap moved to the middle of its window; `bench bottle step [N]`: the physics step.
+/// `bench bottle lose N...`: a go that loses; `bench bottle centre N...`: each tap moved to the middle of its window; `bench bottle step [N]`: the physics step (level 108, the busiest, by default).
 /// </summary>
 public static class BottleBench
 {
@@ -22,7 +22,7 @@ public static class BottleBench
         }
         if (mode == "step")
         {
-            return Step(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 105);
+            return Step(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 108);
         }
         if (mode == "scan")
         {
