@@ -86,10 +86,11 @@ public static class LevelSolver
     }
 
     /// <summary>
-    /// How far each tap of a winning plan can move, earlier and later, on its own and still win: found by
-    /// doubling steps out to <paramref name="reach"/> seconds and halving back to within a frame.
+    /// How far each tap of a winning plan can move, earlier and later, on its own and still win at every point in
+    /// between: walked out in steps of 0.05 s to <paramref name="reach"/> seconds, then narrowed to within a frame
+    /// between the last shift that won and the first that did not.
     /// </summary>
-    public static IReadOnlyList<TapWindow> Windows(LevelData level, IReadOnlyList<PlanTap> plan, float reach = 2f)
+    public static IReadOnlyList<TapWindow> Windows(LevelData level, IReadOnlyList<PlanTap> plan, float reach = 1f)
     {
         var index = Index(level);
         var windows = new List<TapWindow>();
@@ -133,26 +134,18 @@ public static class LevelSolver
 
     private static float Reach(int index, IReadOnlyList<PlanTap> plan, int i, int sign, float limit)
     {
-        if (limit <= 0f)
-        {
-            return 0f;
-        }
+        const float Step = 0.05f;
         var good = 0f;
-        var step = 0.05f;
         var bad = -1f;
-        while (good < limit)
+        while (good < limit - 1e-4f)
         {
-            var tryAt = MathF.Min(limit, good + step);
-            if (WinsShifted(index, plan, i, sign * tryAt))
-            {
-                good = tryAt;
-                step *= 2f;
-            }
-            else
+            var tryAt = MathF.Min(limit, good + Step);
+            if (!WinsShifted(index, plan, i, sign * tryAt))
             {
                 bad = tryAt;
                 break;
             }
+            good = tryAt;
         }
         while (bad > 0f && bad - good > 1f / 60f)
         {
