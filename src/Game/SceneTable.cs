@@ -24,7 +24,10 @@ public static class SceneTable
             new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script(), PassThrough: true),
         };
         scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
-        for (var i = 2; i <= 9; i++)
+        scenes.Add(new(BuildIndex.CakeScene2, "Cake2", "cake2.json", static () => new Scene2_Script()));
+        scenes.Add(new(BuildIndex.CakeScene3, "Cake3", "cake3.json", static () => new Scene3_Script()));
+        scenes.Add(new(BuildIndex.CakeScene4, "Cake4", "cake4.json", static () => new Scene4_Script()));
+        for (var i = 5; i <= 9; i++)
         {
             scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
         }

@@ -95,21 +95,7 @@ public sealed partial class SceneRenderer : IDisposable
         var ppu = runtime.CameraRig.PixelsPerUnit;
         foreach (ref readonly var item in list.Items)
         {
-            switch (item.Kind)
-            {
-                case DrawKind.Sprite:
-                    DrawSprite(item.Object);
-                    break;
-                case DrawKind.Text:
-                    text.Draw(Batch, item.Object, ppu);
-                    break;
-                case DrawKind.Particles:
-                    particles.Draw(Batch, item.Object);
-                    break;
-                case DrawKind.Paint:
-                    paint.Draw(Batch, item.Object);
-                    break;
-            }
+            Draw(item, ppu);
         }
         Batch.End();
         paint.EndFrame();
@@ -166,6 +152,26 @@ public sealed partial class SceneRenderer : IDisposable
         Batch.DrawOpaque(white,
             Vertices.At(c.X - halfW, c.Y + halfH, colour, 0, 0), Vertices.At(c.X + halfW, c.Y + halfH, colour, 1, 0),
             Vertices.At(c.X - halfW, c.Y - halfH, colour, 0, 1), Vertices.At(c.X + halfW, c.Y - halfH, colour, 1, 1));
+    }
+
+    /// <summary>One gathered thing of the world or of a canvas.</summary>
+    private void Draw(in DrawItem item, float ppu)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(item.Object);
+                break;
+            case DrawKind.Text:
+                text.Draw(Batch, item.Object, ppu);
+                break;
+            case DrawKind.Particles:
+                particles.Draw(Batch, item.Object);
+                break;
+            case DrawKind.Paint:
+                paint.Draw(Batch, item.Object);
+                break;
+        }
     }
 
     private void DrawSprite(SceneObject obj)

@@ -12,6 +12,9 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
 {
     [WindowTheory]
     [InlineData(typeof(CakeScene1Play))]
+    [InlineData(typeof(CakeScene2Play))]
+    [InlineData(typeof(CakeScene3Play))]
+    [InlineData(typeof(CakeScene4Play))]
     [InlineData(typeof(ColouringPlay))]
     [InlineData(typeof(BottleFirstLevelPlay))]
     [InlineData(typeof(BottleRetryPlay))]

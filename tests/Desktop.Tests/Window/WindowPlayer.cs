@@ -23,7 +23,7 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
 
     private IReadOnlyDictionary<string, int>? settingsBefore;
 
-    public void Start(int buildIndex)
+    public void Start(int buildIndex, Action? arrange = null)
     {
         fixture.Run(() =>
         {
@@ -31,12 +31,18 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
             settingsBefore ??= settings.Snapshot();
             settings.ReplaceAll([new(LocalAds.RemovedKey, 1)]);
         });
-        Restart(buildIndex);
+        Open(buildIndex, arrange);
     }
 
-    public void Restart(int buildIndex)
+    public void Restart(int buildIndex) => Open(buildIndex, null);
+
+    private void Open(int buildIndex, Action? arrange)
     {
-        fixture.Run(GameState.ResetForNewRun);
+        fixture.Run(() =>
+        {
+            GameState.ResetForNewRun();
+            arrange?.Invoke();
+        });
         ForgetKeptObjects();
         fixture.Load(buildIndex);
     }

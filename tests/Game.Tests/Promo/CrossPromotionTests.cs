@@ -1,11 +1,7 @@
 using BusyFingers.Game.Shell;
 using BusyFingers.Game.Shell.Promo;
 using BusyFingers.PlayThrough.Network;
-using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Hosting;
-using BusyFingers.Platform.Logging;
-using BusyFingers.Platform.Runtime;
-using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Game.Tests.Promo;
 
@@ -23,43 +19,10 @@ public sealed class CrossPromotionTests : IDisposable
     private HeadlessHost Start(string document, bool portrait = true, bool network = true)
     {
         server.With("/list.xml", document);
-        var log = new LogSink();
-        var web = new WebAccess(log, opener: static _ => true, deadline: TimeSpan.FromSeconds(2), network: () => network);
-        var host = GameHost.Start(new SceneCatalogue([new SceneEntry(0, "PromoKit", "promo_kit.json", static () => null)]),
-            Interaction.FixtureScenes.Folder, web: web);
-        host.Boot(0);
-        var manager = AdManager.Instance!;
-        manager.AllCommonUrl = server.Url("/list.xml");
-        manager.IsPortrait = portrait;
-        return host;
+        return PromoRun.Start(server, portrait, network);
     }
 
-    /// <summary>
-    /// Runs frames until the condition holds: downloads come in on the wall clock, so each frame also gives the network a
-    /// moment, and the wait ends after <paramref name="seconds"/> of game time or ten seconds of wall time.
-    /// </summary>
-    private static bool Settle(HeadlessHost host, Func<bool> until, double seconds = 8)
-    {
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        var end = host.Now + seconds;
-        while (!until())
-        {
-            if (host.Now >= end && wall.Elapsed.TotalSeconds > 10)
-            {
-                return false;
-            }
-            host.Frame(host.FrameSeconds);
-            if (host.Now >= end)
-            {
-                Thread.Sleep(5);
-            }
-            else
-            {
-                Thread.Sleep(1);
-            }
-        }
-        return true;
-    }
+    private static bool Settle(HeadlessHost host, Func<bool> until, double seconds = 8) => PromoRun.Settle(host, until, seconds);
 
     [Fact]
     public void Numbered_pictures_with_gaps_pair_with_their_links_and_the_page_shows_three_seconds_after_the_last_arrives()

@@ -1,11 +1,7 @@
 using System.Text;
 using BusyFingers.Game.Shell.Promo;
 using BusyFingers.PlayThrough.Network;
-using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Hosting;
-using BusyFingers.Platform.Logging;
-using BusyFingers.Platform.Runtime;
-using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Game.Tests.Promo;
 
@@ -121,27 +117,8 @@ public sealed class HostileListTests : IDisposable
     private HeadlessHost Start(Action<PromoServer> serve)
     {
         serve(server);
-        var log = new LogSink();
-        var web = new WebAccess(log, opener: static _ => true, deadline: TimeSpan.FromSeconds(2), network: static () => true);
-        var host = GameHost.Start(new SceneCatalogue([new SceneEntry(0, "PromoKit", "promo_kit.json", static () => null)]),
-            Interaction.FixtureScenes.Folder, web: web);
-        host.Boot(0);
-        AdManager.Instance!.AllCommonUrl = server.Url("/list.xml");
-        return host;
+        return PromoRun.Start(server);
     }
 
-    private static bool Settle(HeadlessHost host, Func<bool> until)
-    {
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!until())
-        {
-            if (wall.Elapsed.TotalSeconds > 15)
-            {
-                return false;
-            }
-            host.Frame(host.FrameSeconds);
-            Thread.Sleep(2);
-        }
-        return true;
-    }
+    private static bool Settle(HeadlessHost host, Func<bool> until) => PromoRun.Settle(host, until, 0);
 }

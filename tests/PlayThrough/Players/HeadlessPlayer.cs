@@ -24,15 +24,18 @@ public sealed class HeadlessPlayer(Func<ISettingsStore, HeadlessHost> newGame) :
     /// <summary>What the game stored, kept through restarts.</summary>
     public ISettingsStore Settings => settings;
 
-    public void Start(int buildIndex)
+    public void Start(int buildIndex, Action? arrange = null)
     {
         settings = new MemorySettings();
-        Restart(buildIndex);
+        Open(buildIndex, arrange);
     }
 
-    public void Restart(int buildIndex)
+    public void Restart(int buildIndex) => Open(buildIndex, null);
+
+    private void Open(int buildIndex, Action? arrange)
     {
         host = newGame(settings);
+        arrange?.Invoke();
         timeline = PlayTimeline.Attach(host.Runtime);
         host.Boot(buildIndex);
     }
