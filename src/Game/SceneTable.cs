@@ -24,9 +24,9 @@ public static class SceneTable
             new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script(), PassThrough: true),
         };
         scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
-        scenes.Add(Waiting(BuildIndex.CakeScene2, "Cake2"));
-        scenes.Add(Waiting(BuildIndex.CakeScene3, "Cake3"));
-        scenes.Add(Waiting(BuildIndex.CakeScene4, "Cake4"));
+        scenes.Add(new(BuildIndex.CakeScene2, "Cake2", "cake2.json", static () => new Scene2_Script()));
+        scenes.Add(new(BuildIndex.CakeScene3, "Cake3", "cake3.json", static () => new Scene3_Script()));
+        scenes.Add(new(BuildIndex.CakeScene4, "Cake4", "cake4.json", static () => new Scene4_Script()));
         scenes.Add(new(BuildIndex.CakeScene5, "Cake5", "cake5.json", static () => new Scene5_Script()));
         scenes.Add(new(BuildIndex.CakeScene6, "Cake6", "cake6.json", static () => new Scene6_Script()));
         scenes.Add(new(BuildIndex.CakeScene7, "Cake7", "cake7.json", static () => new Scene7_Script()));

@@ -34,4 +34,19 @@ public sealed class MemorySettings : ISettingsStore
     public void Flush()
     {
     }
+
+    /// <summary>A copy of every value, for a test that must put the settings back as it found them.</summary>
+    public IReadOnlyDictionary<string, int> Snapshot() => new Dictionary<string, int>(values, StringComparer.Ordinal);
+
+    /// <summary>Forgets every value and holds <paramref name="replacement"/> instead (a fresh install: none).</summary>
+    public void ReplaceAll(IEnumerable<KeyValuePair<string, int>> replacement)
+    {
+        ArgumentNullException.ThrowIfNull(replacement);
+        var kept = replacement.ToList();
+        values.Clear();
+        foreach (var (key, value) in kept)
+        {
+            SetInt(key, value);
+        }
+    }
 }

@@ -19,9 +19,11 @@ public sealed class CakeScenes5To7Play(string colour) : CakeKitPlay
 
     public override int Start => BuildIndex.Loading;
 
+    /// <summary>Cake scene 4's next button sent the child on to cake scene 5.</summary>
+    public override void Arrange() => GameManager.Instance.scene_name = SceneKeys.Scene5;
+
     protected override IEnumerable<Step> Play()
     {
-        yield return Given("cake scene 4 sent the child on to cake scene 5", _ => GameManager.Instance.scene_name = SceneKeys.Scene5);
         foreach (var step in Scene5().Concat(Scene6(colour)).Concat(Scene7(colour)))
         {
             yield return step;

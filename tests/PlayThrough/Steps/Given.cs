@@ -1,18 +1,18 @@
-using BusyFingers.PlayThrough.Players;
+using BusyFingers.Platform.Runtime;
 
 namespace BusyFingers.PlayThrough.Steps;
 
 /// <summary>
-/// Puts the game in a state a run starts from, as an earlier scene would have left it (a scene key, a colour
-/// chosen before): run on the game at this moment, like a check, but for setting rather than asserting.
+/// Sets up, in the middle of a play-through, what a scene it does not play would have done (cake scene 1 leaving the
+/// key to cake scene 2 for a second cake); named by what it stands for. It runs on the game's own thread.
 /// </summary>
-public sealed record Given(string Description, Action<PlayView> Arrange) : Step
+public sealed record Given(string Description, Action<GameRuntime> Arrange) : Step
 {
     public override string Describe() => $"given {Description}";
 
-    public override void Play(StepContext c) => c.Read(v =>
+    public override void Play(StepContext c) => c.Player.Read(rt =>
     {
-        Arrange(v);
+        Arrange(rt);
         return true;
     });
 }
