@@ -45,6 +45,7 @@ public static class SceneTable
         scenes.Add(Waiting(BuildIndex.SlimePoking, "SlimePoking"));
         scenes.Add(Waiting(BuildIndex.SlimeLoading, "SlimeLoading"));
         scenes.Add(Waiting(BuildIndex.Colouring, "Colouring"));
+        scenes.Add(new(BuildIndex.Parents, BuildIndex.ParentsName, "parents.json", static () => new Parents_Script()));
         return scenes;
     }
 

@@ -20,4 +20,5 @@ public interface IGame
     IVibration Vibration { get; }
     IUi Ui { get; }
     IParentGate Gate { get; }
+    ISoundMix Sound { get; }
 }
