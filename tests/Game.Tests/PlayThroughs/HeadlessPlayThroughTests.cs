@@ -12,5 +12,6 @@ public class HeadlessPlayThroughTests
 {
     [Theory]
     [InlineData(typeof(CakeScene1Play))]
+    [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
 }
