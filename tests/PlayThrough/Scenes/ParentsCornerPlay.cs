@@ -6,8 +6,8 @@ namespace BusyFingers.PlayThrough.Scenes;
 
 /// <summary>
 /// A grown-up in the corner: the music slider to its middle, kiosk mode on, the reset button (which asks first) and
-/// "keep", then everything set back as it was and back home. Kept settings are left as found, so the window tests that
-/// follow hear the game at full volume.
+/// "keep", then everything set back as it was, so the window tests that follow hear the game at full volume. It stays in
+/// the corner: home would ask for the advert banner, which stays up for the rest of a shared window's run.
 /// </summary>
 public sealed class ParentsCornerPlay : PlayScript
 {
@@ -50,7 +50,5 @@ public sealed class ParentsCornerPlay : PlayScript
             Assert.Equal(1f, v.Runtime.Sound.Music);
             Assert.False(ParentSettings.KioskOn(v.Runtime.Settings));
         });
-        yield return Tap("Back_Button");
-        yield return WaitUntil("home shows", v => v.Index == BuildIndex.Home, 2);
     }
 }
