@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusyFingers.Game.Shell;
 using BusyFingers.Game.Tests.Support;
+using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
 using BusyFingers.Platform.Hosting;
 using BusyFingers.Platform.Settings;
@@ -117,6 +118,7 @@ public class ParentsCornerTests
             [StoredKeys.LevelCount] = 57, ["Red_Bottle_Cap"] = 1, ["Lipstick_ContainerLipstick3"] = 1,
             [StoredKeys.ScreenshotNumber] = 12, ["a_key_a_later_scene_adds"] = 5,
         };
+        Assert.Equal(LocalAds.RemovedKey, StoredKeys.AdsServiceRemoved); // the ads service's own flag is kept by its name
         var settings = new MemorySettings(kept.Concat(progress));
         var host = Corner(settings);
 
