@@ -18,11 +18,12 @@ public sealed class DrawList
     public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, Count);
 
     /// <summary>Gathers every visible part of the world's active objects and sorts them.</summary>
-    public void Gather(SceneWorld world)
+    public void Gather(SceneWorld world, Action<DrawList>? more = null)
     {
         Count = 0;
         var visitor = new DrawGatherer(this);
         world.VisitActive(ref visitor);
+        more?.Invoke(this);
         items.AsSpan(0, Count).Sort(BackToFront);
     }
 

@@ -48,18 +48,7 @@ public sealed partial class SceneRenderer
                     Batch.Begin(stage.Projection, stage.Pixels, cut);
                     scissor = cut;
                 }
-                switch (item.Kind)
-                {
-                    case DrawKind.Sprite:
-                        DrawSprite(item.Object);
-                        break;
-                    case DrawKind.Text:
-                        text.Draw(Batch, item.Object, ppu);
-                        break;
-                    case DrawKind.Particles:
-                        particles.Draw(Batch, item.Object);
-                        break;
-                }
+                Draw(item, ppu);
             }
         }
         Batch.End();

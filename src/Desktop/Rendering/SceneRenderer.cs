@@ -22,6 +22,10 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly DrawList list = new();
     private readonly Texture2D white;
     private readonly OverlayDrawer adverts;
+    private readonly PaintSurfaceDrawer paint;
+    private readonly PaintLayerTextures paintTextures;
+    private readonly Action<DrawList> gatherPaint;
+    private GameRuntime? drawing;
     private readonly FramePlayer player;
     private readonly FrameTarget target;
     private FrameRecording shown = new();
@@ -43,6 +47,9 @@ public sealed partial class SceneRenderer : IDisposable
         white.SetData([Color.White]);
         adverts = new OverlayDrawer(textures, white, text);
         adverts.Preload();
+        paintTextures = new PaintLayerTextures(device);
+        paint = new PaintSurfaceDrawer(paintTextures);
+        gatherPaint = l => paint.Gather(l, drawing!.PaintingKit);
     }
 
     public QuadBatch Batch { get; }
@@ -82,25 +89,16 @@ public sealed partial class SceneRenderer : IDisposable
         var stage = StageView.Of(runtime.CameraRig);
         Batch.Begin(stage.Projection, stage.Pixels);
         DrawBackground(runtime);
-        list.Gather(runtime.World);
+        drawing = runtime;
+        list.Gather(runtime.World, gatherPaint);
         particles.Prepare();
         var ppu = runtime.CameraRig.PixelsPerUnit;
         foreach (ref readonly var item in list.Items)
         {
-            switch (item.Kind)
-            {
-                case DrawKind.Sprite:
-                    DrawSprite(item.Object);
-                    break;
-                case DrawKind.Text:
-                    text.Draw(Batch, item.Object, ppu);
-                    break;
-                case DrawKind.Particles:
-                    particles.Draw(Batch, item.Object);
-                    break;
-            }
+            Draw(item, ppu);
         }
         Batch.End();
+        paint.EndFrame();
         stageCamera ??= new Camera2D(runtime.Screen);
         DrawCanvases(runtime, stageCamera);
         adverts.Draw(Batch, runtime, stageCamera);
@@ -111,6 +109,8 @@ public sealed partial class SceneRenderer : IDisposable
             Batch.End();
         }
         changed = shownValid ? FrameDiff.Changed(shown, next) : full;
+        // Painted pixels change under quads that stay the same.
+        changed = paint.Repainted.IsEmpty ? changed : changed.IsEmpty ? paint.Repainted : Rectangle.Union(changed, paint.Repainted);
         return !changed.IsEmpty;
     }
 
@@ -152,6 +152,26 @@ public sealed partial class SceneRenderer : IDisposable
         Batch.DrawOpaque(white,
             Vertices.At(c.X - halfW, c.Y + halfH, colour, 0, 0), Vertices.At(c.X + halfW, c.Y + halfH, colour, 1, 0),
             Vertices.At(c.X - halfW, c.Y - halfH, colour, 0, 1), Vertices.At(c.X + halfW, c.Y - halfH, colour, 1, 1));
+    }
+
+    /// <summary>One gathered thing of the world or of a canvas.</summary>
+    private void Draw(in DrawItem item, float ppu)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(item.Object);
+                break;
+            case DrawKind.Text:
+                text.Draw(Batch, item.Object, ppu);
+                break;
+            case DrawKind.Particles:
+                particles.Draw(Batch, item.Object);
+                break;
+            case DrawKind.Paint:
+                paint.Draw(Batch, item.Object);
+                break;
+        }
     }
 
     private void DrawSprite(SceneObject obj)
@@ -262,5 +282,6 @@ public sealed partial class SceneRenderer : IDisposable
         player.Dispose();
         target.Dispose();
         white.Dispose();
+        paintTextures.Dispose();
     }
 }

@@ -18,6 +18,7 @@ public interface IGame
     ILog Log { get; }
     IScreen Screen { get; }
     IVibration Vibration { get; }
+    IPainting Painting { get; }
     IUi Ui { get; }
     IParentGate Gate { get; }
     ISoundMix Sound { get; }

@@ -44,7 +44,7 @@ public sealed class Parents_Script : SceneScript
         ShowConsent();
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         SetText(ScreenshotsPath, FolderText.Short(takeScreenShot.DefaultFolder(), home, PathChars));
-        SetText(PicturesPath, FolderText.Short(PicturesFolder.Default(), home, PathChars));
+        SetText(PicturesPath, FolderText.Short(Game.Painting.Gallery.Folder, home, PathChars));
         Shown(ConfirmPanel, false);
     }
 

@@ -59,6 +59,13 @@ public sealed class LocalAds(ISettings settings) : IAds, IOverlay
         Open(AdCard.Interstitial);
     }
 
+    /// <summary>Forgets the banner asked for, as a new start of the game would; for hosts that run many games in one window.</summary>
+    public void ForgetBanner()
+    {
+        bannerWanted = false;
+        Layout();
+    }
+
     public void ShowBanner()
     {
         bannerWanted = true;

@@ -21,5 +21,7 @@ public sealed class GatedWeb(IWeb inner, IParentGate gate, ILog log) : IWeb
         return true;
     }
 
+    public bool NetworkAvailable => inner.NetworkAvailable;
+
     public IWebRequest Fetch(string address, WebKind kind) => inner.Fetch(address, kind);
 }

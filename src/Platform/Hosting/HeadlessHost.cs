@@ -45,6 +45,8 @@ public sealed class HeadlessHost
             SpriteSize = options.SpriteSize,
             BehaviourFactory = options.BehaviourFactory,
             Ads = options.Ads,
+            ArtFolder = options.ArtFolder,
+            GalleryFolder = options.GalleryFolder,
             Web = web = options.Web ?? new WebAccess(Log, opener: static _ => true),
             RethrowFaults = true,
         });

@@ -8,8 +8,10 @@ using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
+using BusyFingers.Platform.Painting;
 using BusyFingers.Platform.Particles;
 using BusyFingers.Platform.Physics;
+using BusyFingers.Platform.Pictures;
 using BusyFingers.Platform.Randomness;
 using BusyFingers.Platform.Scene;
 using BusyFingers.Platform.Services;
@@ -80,12 +82,13 @@ public sealed class GameRuntime : IGame
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
         Particles = ParticleSystem.ForRuntime(services.ParticlesFolder, Random, Log);
-        Resources = services.Resources ?? new NoResources();
+        Resources = new RuntimeResources(services.Resources ?? new NoResources(), Pictures);
         ParentGate = new ParentGate(Random, clip => AudioOutput.Play(clip, false, 1f, "Parents_Check"), Log);
         Web = new GatedWeb(services.Web ?? new WebAccess(Log), ParentGate, Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
         Sound = new SoundMix(AudioOutput);
+        PaintingKit = new PaintingService(CameraRig, Screen, Log, services.ArtFolder, services.GalleryFolder);
         Overlay = Ads is IOverlay adverts ? new OverlayStack(adverts, ParentGate) : ParentGate;
         World.Game = this;
         World.Routines = buttonRoutines;
@@ -93,6 +96,9 @@ public sealed class GameRuntime : IGame
     }
 
     public SceneWorld World { get; }
+
+    /// <summary>Pictures downloaded during the run, served as sprites.</summary>
+    public PictureStore Pictures { get; } = new();
     public TweenService TweenService { get; }
     public ParticleSystem Particles { get; }
     public InputState InputState { get; }
@@ -145,6 +151,10 @@ public sealed class GameRuntime : IGame
     public ILog Log { get; }
     public IScreen Screen { get; }
     public IVibration Vibration { get; }
+    public IPainting Painting => PaintingKit;
+
+    /// <summary>The painting kit: its canvases and shown textures are what the window draws besides sprites.</summary>
+    public PaintingService PaintingKit { get; }
     public IUi Ui => UiLayer;
     public IParentGate Gate => ParentGate;
     public ISoundMix Sound { get; }
@@ -329,6 +339,7 @@ public sealed class GameRuntime : IGame
         repeating.Clear();
         router.Reset();
         World.UnloadScene();
+        PaintingKit.UnloadScene();
         PhysicsWorld.Reset();
         World.Adopt(prepared.Staging);
         var (entry, loaded) = (prepared.Entry, prepared.Loaded);

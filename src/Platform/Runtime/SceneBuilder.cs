@@ -35,8 +35,8 @@ internal sealed class SceneBuilder(SceneFileLoader loader, RoutineTable routineT
     }
 
     /// <summary>
-    /// A press action, and a toggle's or slider's action, must be a routine of one of the control's behaviours or of the
-    /// scene script.
+    /// A press action, and a toggle's or slider's action, must be a routine of one of the behaviours of the control or of
+    /// an object it stands in (as the press finds them), or of the scene script.
     /// </summary>
     private void CheckPressActions(SceneObject obj, LoadedScene loaded, ScriptRoutines scriptRoutines, ISceneScript? script)
     {
@@ -51,20 +51,23 @@ internal sealed class SceneBuilder(SceneFileLoader loader, RoutineTable routineT
 
     private void CheckAction(SceneObject obj, string part, string? action, LoadedScene loaded, ScriptRoutines scriptRoutines, ISceneScript? script)
     {
-        if (action != null && !scriptRoutines.Has(action) && !OwnBehavioursHave(obj, action, loaded))
+        if (action != null && !scriptRoutines.Has(action) && !BehavioursHave(obj, action, loaded))
         {
             var owner = script?.GetType().Name ?? "this scene (it has no script)";
             throw new SceneFileException(loaded.File, $"{obj.Path}: {part}: \"action\"", $"\"{action}\" is not a routine of {owner}");
         }
     }
 
-    private bool OwnBehavioursHave(SceneObject obj, string routine, LoadedScene loaded)
+    private bool BehavioursHave(SceneObject obj, string routine, LoadedScene loaded)
     {
-        foreach (var pending in loaded.Behaviours)
+        for (var holder = obj; holder != null; holder = holder.ParentObject)
         {
-            if (pending.Owner == obj && routineTable.For(pending.Behaviour.GetType()).ContainsKey(routine))
+            foreach (var pending in loaded.Behaviours)
             {
-                return true;
+                if (pending.Owner == holder && routineTable.For(pending.Behaviour.GetType()).ContainsKey(routine))
+                {
+                    return true;
+                }
             }
         }
         return false;

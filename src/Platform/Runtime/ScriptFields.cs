@@ -62,6 +62,12 @@ internal static class ScriptFields
         {
             return v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : Refuse("true or false", out problem);
         }
+        if (type.IsEnum)
+        {
+            return v.ValueKind == JsonValueKind.String && Enum.TryParse(type, v.GetString(), ignoreCase: true, out var named) && Enum.IsDefined(type, named!)
+                ? named
+                : Refuse($"one of {string.Join(", ", Enum.GetNames(type))}", out problem);
+        }
         if (type == typeof(string))
         {
             return v.ValueKind == JsonValueKind.String ? v.GetString() : Refuse("a text", out problem);

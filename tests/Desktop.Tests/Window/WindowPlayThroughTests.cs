@@ -12,6 +12,10 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
 {
     [WindowTheory]
     [InlineData(typeof(CakeScene1Play))]
+    [InlineData(typeof(CakeScene2Play))]
+    [InlineData(typeof(CakeScene3Play))]
+    [InlineData(typeof(CakeScene4Play))]
+    [InlineData(typeof(ColouringPlay))]
     [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 }

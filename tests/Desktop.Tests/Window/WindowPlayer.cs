@@ -1,3 +1,4 @@
+using BusyFingers.Game;
 using BusyFingers.Game.Shell;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Runtime;
@@ -20,11 +21,12 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
 
     private int? adsRemovedBefore;
 
-    public void Start(int buildIndex)
+    public void Start(int buildIndex, Action? arrange = null)
     {
         fixture.Run(() =>
         {
             GameState.ResetForNewRun();
+            arrange?.Invoke();
             var settings = fixture.Host.Runtime.Settings;
             adsRemovedBefore = settings.GetInt(LocalAds.RemovedKey);
             settings.SetInt(LocalAds.RemovedKey, 1);
@@ -70,6 +72,7 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
             if (adsRemovedBefore is { } before)
             {
                 fixture.Host.Runtime.Settings.SetInt(LocalAds.RemovedKey, before);
+                (fixture.Host.Runtime.Ads as LocalAds)?.ForgetBanner(); // a home screen in the run asked for one
                 GameState.ResetForNewRun();
             }
         });

@@ -147,7 +147,7 @@ public class ParentsCornerTests
         var host = Corner(settings);
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         Assert.Equal(FolderText.Short(takeScreenShot.DefaultFolder(), home, Parents_Script.PathChars), host.Find(Parents_Script.ScreenshotsPath).Text!.Text);
-        Assert.Equal(FolderText.Short(PicturesFolder.Default(), home, Parents_Script.PathChars), host.Find(Parents_Script.PicturesPath).Text!.Text);
+        Assert.Equal(FolderText.Short(host.Runtime.Painting.Gallery.Folder, home, Parents_Script.PathChars), host.Find(Parents_Script.PicturesPath).Text!.Text);
         Assert.Equal("Answered", host.Find(Parents_Script.ConsentState).Text!.Text);
 
         host.Tap("Consent_Button");

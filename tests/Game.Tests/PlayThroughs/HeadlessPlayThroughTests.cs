@@ -12,6 +12,18 @@ public class HeadlessPlayThroughTests
 {
     [Theory]
     [InlineData(typeof(CakeScene1Play))]
+    [InlineData(typeof(CakeScene2Play))]
+    [InlineData(typeof(CakeScene3Play))]
+    [InlineData(typeof(CakeScene4Play))]
+    [InlineData(typeof(ColouringPlay))]
     [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
+
+    /// <summary>Cake scenes 2 to 4 in one run, each colour of the panel at least once; two runs bake a second cake in the same run.</summary>
+    [Theory]
+    [InlineData("Green", null)]
+    [InlineData("Blue", "Red")]
+    [InlineData("Red", null)]
+    [InlineData("Purple", "Green")]
+    public void Cake_scenes_2_to_4_play_through_in_each_colour(string colour, string? secondCake) => HeadlessPlay.Run(new CakeChainPlay(colour, secondCake));
 }

@@ -18,9 +18,10 @@ public sealed class HeadlessPlayer(Func<HeadlessHost> newGame) : IPlayer
     public HeadlessHost Host => host ?? throw new InvalidOperationException("the player has not started");
     public PlayTimeline Timeline => timeline ?? throw new InvalidOperationException("the player has not started");
 
-    public void Start(int buildIndex)
+    public void Start(int buildIndex, Action? arrange = null)
     {
         host = newGame();
+        arrange?.Invoke();
         timeline = PlayTimeline.Attach(host.Runtime);
         host.Boot(buildIndex);
     }

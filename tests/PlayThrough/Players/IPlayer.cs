@@ -10,8 +10,8 @@ namespace BusyFingers.PlayThrough.Players;
 /// </summary>
 public interface IPlayer
 {
-    /// <summary>Loads the build index the play-through starts at, as a fresh game run.</summary>
-    void Start(int buildIndex);
+    /// <summary>Loads the build index the play-through starts at, as a fresh game run, <paramref name="arrange"/> run on its state first.</summary>
+    void Start(int buildIndex, Action? arrange = null);
 
     /// <summary>Runs one frame of <paramref name="seconds"/> of game time.</summary>
     void Frame(double seconds);

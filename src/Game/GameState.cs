@@ -1,5 +1,7 @@
+using BusyFingers.Game.Shell;
+using BusyFingers.Game.Shell.Promo;
 
-namespace BusyFingers.Game.Shell;
+namespace BusyFingers.Game;
 
 /// <summary>The game's process-wide state in one place, so a host that runs many games in one process can start each afresh.</summary>
 public static class GameState
@@ -11,5 +13,7 @@ public static class GameState
         ShowManager.Reset();
         Slime_GameManager.Reset();
         SoundScript.Reset();
+        AdManager.Reset();
+        MenuAdPage.Reset();
     }
 }
