@@ -19,6 +19,7 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(BottleFirstLevelPlay))]
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]
+    [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 
     public static TheoryData<int> LookedBottleLevels() => [.. BottleLevelLookPlay.Looked.Keys];
