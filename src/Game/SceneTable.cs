@@ -50,6 +50,7 @@ public static class SceneTable
         scenes.Add(Waiting(BuildIndex.SlimePoking, "SlimePoking"));
         scenes.Add(Waiting(BuildIndex.SlimeLoading, "SlimeLoading"));
         scenes.Add(new(BuildIndex.Colouring, "Colouring", "colouring.json", static () => new Colouring_Script()));
+        scenes.Add(new(BuildIndex.Parents, BuildIndex.ParentsName, "parents.json", static () => new Parents_Script()));
         return scenes;
     }
 

@@ -21,6 +21,7 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(BottleFirstLevelPlay))]
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]
+    [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 
     /// <summary>Cake scenes 5 to 7 in the colours the scene line above (pink) does not play, each saving its own pictures.</summary>
