@@ -28,10 +28,11 @@ public static class SceneTable
         scenes.Add(new(BuildIndex.CakeScene2, "Cake2", "cake2.json", static () => new Scene2_Script()));
         scenes.Add(new(BuildIndex.CakeScene3, "Cake3", "cake3.json", static () => new Scene3_Script()));
         scenes.Add(new(BuildIndex.CakeScene4, "Cake4", "cake4.json", static () => new Scene4_Script()));
-        for (var i = 5; i <= 9; i++)
-        {
-            scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
-        }
+        scenes.Add(new(BuildIndex.CakeScene5, "Cake5", "cake5.json", static () => new Scene5_Script()));
+        scenes.Add(new(BuildIndex.CakeScene6, "Cake6", "cake6.json", static () => new Scene6_Script()));
+        scenes.Add(new(BuildIndex.CakeScene7, "Cake7", "cake7.json", static () => new Scene7_Script()));
+        scenes.Add(Waiting(BuildIndex.CakeScene8, "Cake8"));
+        scenes.Add(Waiting(BuildIndex.CakeScene9, "Cake9"));
         scenes.Add(new(BuildIndex.Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()));
         scenes.Add(new(BuildIndex.BottleTitle, "BottleTitle", "bottle_title.json", static () => new Bottle_GameManager()));
         for (var level = BottleLevels.First; level <= BottleLevels.Last; level++)
@@ -50,6 +51,7 @@ public static class SceneTable
         scenes.Add(new(BuildIndex.SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()));
         scenes.Add(new(BuildIndex.SlimeLoading, "SlimeLoading", "slime_loading.json", static () => new Slime_Loading_Script()));
         scenes.Add(new(BuildIndex.Colouring, "Colouring", "colouring.json", static () => new Colouring_Script()));
+        scenes.Add(new(BuildIndex.Parents, BuildIndex.ParentsName, "parents.json", static () => new Parents_Script()));
         return scenes;
     }
 

@@ -15,8 +15,14 @@ public class HeadlessPlayThroughTests
     [InlineData(typeof(CakeScene2Play))]
     [InlineData(typeof(CakeScene3Play))]
     [InlineData(typeof(CakeScene4Play))]
+    [InlineData(typeof(CakeScenes5To7Play))]
+    [InlineData(typeof(CakeScene7AlonePlay))]
     [InlineData(typeof(ColouringPlay))]
     [InlineData(typeof(SlimeLabPlay))]
+    [InlineData(typeof(BottleFirstLevelPlay))]
+    [InlineData(typeof(BottleRetryPlay))]
+    [InlineData(typeof(BottleLastLevelPlay))]
+    [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
 
     /// <summary>Cake scenes 2 to 4 in one run, each colour of the panel at least once; two runs bake a second cake in the same run.</summary>
@@ -52,4 +58,11 @@ public class HeadlessPlayThroughTests
         }
         return data;
     }
+
+    public static TheoryData<int> LookedBottleLevels() => [.. BottleLevelLookPlay.Looked.Keys];
+
+    /// <summary>The bottle levels looked at in the window, played here with the stage edge checked on every frame.</summary>
+    [Theory]
+    [MemberData(nameof(LookedBottleLevels))]
+    public void The_looked_at_bottle_level_plays_to_its_win_and_where_it_can_be_lost_to_its_game_over(int level) => HeadlessPlay.Run(new BottleLevelLookPlay(level));
 }

@@ -24,7 +24,7 @@ public class UiPlayTests
             new Advance(0.5),
             new Look("kit", []),
             new Check("the taps reached the controls", v => Assert.Equal(["item_btn Orange", "colour_changed Green"], v.Script<UiKitScript>().Calls)));
-        var player = new HeadlessPlayer(() => GameHost.Start(new SceneCatalogue([new SceneEntry(0, "UiKit", "ui_kit.json", static () => new UiKitScript())]), FixtureScenes.Folder));
+        var player = new HeadlessPlayer(settings => GameHost.Start(new SceneCatalogue([new SceneEntry(0, "UiKit", "ui_kit.json", static () => new UiKitScript())]), FixtureScenes.Folder, settings));
         PlayRunner.Run(play, player, step => player.Timeline.StepTaken(step));
     }
 }

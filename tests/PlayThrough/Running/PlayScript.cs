@@ -58,6 +58,8 @@ public abstract class PlayScript
     protected static Step Sweep(float left, float right, IReadOnlyList<float> rows, string until, Func<PlayView, bool> condition, int frames = 30) =>
         new Sweep(left, right, rows, frames, until, condition);
 
+    protected static Step Restart(int buildIndex) => new Restart(buildIndex);
+
     protected static Step Look(string picture, params PictureCheck[] checks) => new Look(picture, checks);
 
     protected static Step Check(string description, Action<PlayView> assertion) => new Check(description, assertion);
