@@ -44,8 +44,8 @@ public static class SceneTable
         scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
         scenes.Add(Waiting(BuildIndex.Dressup, "Dressup"));
         scenes.Add(new(BuildIndex.SlimeChooser, "SlimeChooser", "slime_chooser.json", static () => new Slime_Selection_Script()));
-        scenes.Add(Waiting(BuildIndex.GlitterSlime, "GlitterSlime"));
-        scenes.Add(Waiting(BuildIndex.RainbowSlime, "RainbowSlime"));
+        scenes.Add(new(BuildIndex.GlitterSlime, "GlitterSlime", "glitter_slime.json", static () => new Glitter_Slime_Script()));
+        scenes.Add(new(BuildIndex.RainbowSlime, "RainbowSlime", "rainbow_slime.json", static () => new Rainbow_Slime_Making()));
         scenes.Add(new(BuildIndex.FluffySlime, "FluffySlime", "fluffy_slime.json", static () => new Fluffy_Slime_Making()));
         scenes.Add(new(BuildIndex.SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime.Slime()));
         scenes.Add(new(BuildIndex.SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()));

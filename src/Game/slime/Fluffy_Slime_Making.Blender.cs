@@ -137,6 +137,7 @@ public sealed partial class Fluffy_Slime_Making
         yield return Wait(1.5f);
 
         Move("Black_Bg", 0f, 0f);
+        EndPanelIn("Jiggle_Button", "Poking_Button", "Squish_Button");
     }
 
     /// <summary>Churns the jar: its layers mirror in turn every 0.2 s until asked to stop, finishing the cycle it is in.</summary>

@@ -32,8 +32,6 @@ public sealed partial class Fluffy_Slime_Making : SlimeRecipe
 
     protected override DropTable Drops => Fluffy_Slime_Drag.Table;
 
-    protected override bool AdvertOnEndButtons => true;
-
     /// <summary>The stir count (the meter's).</summary>
     public int a => Stir.a;
 

@@ -21,9 +21,6 @@ public abstract class SlimeRecipe : SceneScript
     /// <summary>Stroke length along x (the scene may set another).</summary>
     public float threshold = 0.5f;
 
-    /// <summary>Whether the end buttons ask for an interstitial before they load (not every recipe's do).</summary>
-    protected abstract bool AdvertOnEndButtons { get; }
-
     /// <summary>Plays the entry sound 0.15 s after something starts to slide into view.</summary>
     public IEnumerator<Wait> enter_exit_sound()
     {
@@ -54,55 +51,83 @@ public abstract class SlimeRecipe : SceneScript
     }
 
     /// <summary>
-    /// A pour, from the moment the item was dropped: the stream runs while its layer grows, stops with the win sound
-    /// and a burst, the pourer turns upright and leaves, the next item slides in, and the step ends.
+    /// A pour, from the moment the item was dropped: the stream runs while its layer grows and stops; the pourer
+    /// turns upright and leaves, with the win sound and a burst at the plan's moment; the next item slides in,
+    /// and the step ends.
     /// </summary>
     internal IEnumerable<Wait> Pour<TScript>(RecipePour<TScript> plan) where TScript : SlimeRecipe
     {
         yield return Wait(0.3f);
         PlayParticles(plan.Particles);
         Sound(plan.Sound);
-        Scale(plan.Layer, 1f, 1f, plan.Duration);
+        Scale(plan.Layer, 1f, 1f, plan.Duration, plan.LayerEase);
         yield return Wait(plan.Duration);
 
         StopSound(plan.Sound);
         StopParticles(plan.Particles);
-        win_sound_play();
-        PlayParticles(plan.Burst);
-        yield return Wait(0.3f);
+        Praise(plan, PourPraise.StreamEnd);
+        if (plan.BeforeUpright > 0f)
+        {
+            yield return Wait(plan.BeforeUpright);
+        }
 
-        Rotate(plan.Pourer, 0f);
+        Rotate(plan.Pourer, 0f, plan.UprightTime);
+        Praise(plan, PourPraise.Upright);
+        if (plan.UprightToLeave > 0f)
+        {
+            yield return Wait(plan.UprightToLeave);
+        }
+
         Move(plan.Pourer, plan.Exit, 0.3f, plan.ExitEase);
+        Praise(plan, PourPraise.Leave);
         yield return Wait(0.3f);
 
         if (plan.Next is var (next, to))
         {
             SlideIn(next, to);
-            yield return Wait(0.3f);
+            yield return Wait(plan.NextWait);
         }
         plan.Then((TScript)this);
     }
 
+    private void Praise<TScript>(RecipePour<TScript> plan, PourPraise now) where TScript : SlimeRecipe
+    {
+        if (plan.PraiseAt == now)
+        {
+            win_sound_play();
+            PlayParticles(plan.Burst);
+        }
+    }
+
     /// <summary>
-    /// A drop-table row of the recipe's draggable items that have a hint hand: pressing it pauses the hand's swing,
-    /// hides it and puts it at the world origin; a miss sends the item home and brings the hand back swinging.
+    /// A drop-table row of the recipe's draggable items that have a hint hand: pressing it pauses the hand's swing
+    /// and hides it (and puts it at the world origin, where the recipe asks), then the row's own press extras; a
+    /// miss sends the item home, brings the hand back swinging, then the row's own miss extras.
     /// </summary>
-    internal static DropEntry Hinted(string item, DropZone zone, string action, string hand, string id) => new(item)
+    internal static DropEntry Hinted(
+        string item, DropZone zone, string action, string hand, string id, bool parkAtOrigin = true,
+        IReadOnlyList<DragStep>? onPress = null, IReadOnlyList<DragStep>? onMiss = null) => new(item)
     {
         Zone = zone,
         Action = action,
-        OnPress = [DragStep.PauseTweens(id), DragStep.Hide(hand), DragStep.SetPosition(hand, Vector3.Zero)],
-        OnMiss = [DragStep.PlayTweens(id), DragStep.Show(hand)],
+        OnPress = [DragStep.PauseTweens(id), DragStep.Hide(hand), .. parkAtOrigin ? [DragStep.SetPosition(hand, Vector3.Zero)] : Array.Empty<DragStep>(), .. onPress ?? []],
+        OnMiss = [DragStep.PlayTweens(id), DragStep.Show(hand), .. onMiss ?? []],
     };
 
-    /// <summary>An end button: an interstitial where the recipe asks for one, then the step sequence that loads.</summary>
+    /// <summary>An end button that asks for an interstitial, then starts the step sequence that loads.</summary>
     internal void EndButton(IEnumerator<Wait> thenLoad)
     {
-        if (AdvertOnEndButtons)
-        {
-            Game.Ads.ShowInterstitial();
-        }
+        Game.Ads.ShowInterstitial();
         StartSequence(thenLoad);
+    }
+
+    /// <summary>The end panel is in: its buttons are what the child should press next, so a stalled child is nudged to them.</summary>
+    internal void EndPanelIn(params string[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            Nudge(button);
+        }
     }
 
     /// <summary>The end buttons' step sequence: 0.2 s, then the play scene.</summary>

@@ -19,6 +19,8 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(CakeScene7AlonePlay))]
     [InlineData(typeof(ColouringPlay))]
     [InlineData(typeof(SlimeLabPlay))]
+    [InlineData(typeof(GlitterRecipePlay))]
+    [InlineData(typeof(RainbowRecipePlay))]
     [InlineData(typeof(BottleFirstLevelPlay))]
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]
