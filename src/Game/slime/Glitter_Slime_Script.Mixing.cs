@@ -33,6 +33,8 @@ public sealed partial class Glitter_Slime_Script
     private void FinishMixing()
     {
         SetSprite("Mixture", "Mixing3_Making1");
+        // The finished slime keeps twinkling with its glitter until the end panel covers it.
+        PlayParticles("Glitter_Twinkle");
         mix_helper = true;
         var mixer = Find("Blender");
         mixer.RemoveBehaviour(mixer.GetBehaviour<BlinkAnimation>() ?? throw Missing(mixer, nameof(BlinkAnimation)));

@@ -27,6 +27,17 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 
+    /// <summary>The glitter recipe into slime poking, and the rainbow recipe with all four bowls in one colour and all different, each saving its own pictures.</summary>
+    [WindowFact]
+    public void The_glitter_recipe_plays_through_to_slime_poking() =>
+        PlayRunner.Run(new GlitterRecipePlay("Poking_Button"), new WindowPlayer(fixture));
+
+    [WindowTheory]
+    [InlineData("Yellow", "Yellow", "Yellow", "Yellow", "Poking_Button")]
+    [InlineData("Purple", "Orange", "Yellow", "Blue", "Squish_Button")]
+    public void The_rainbow_recipe_plays_through_with_its_colour_choices(string first, string second, string third, string fourth, string endButton) =>
+        PlayRunner.Run(new RainbowRecipePlay([first, second, third, fourth], endButton), new WindowPlayer(fixture));
+
     /// <summary>Slime poking with every look its table knows, each look's pictures saved.</summary>
     [WindowTheory]
     [InlineData("Blue")]

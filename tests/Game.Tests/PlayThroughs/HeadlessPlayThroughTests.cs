@@ -43,6 +43,20 @@ public class HeadlessPlayThroughTests
     [InlineData("Yellow", "Poking_Button")]
     public void The_slime_lab_plays_through_in_each_colour(string colour, string endButton) => HeadlessPlay.Run(new SlimeLabPlay(colour, endButton));
 
+    /// <summary>The glitter recipe into the play scenes its other end buttons open.</summary>
+    [Theory]
+    [InlineData("Slice_Button")]
+    [InlineData("Poking_Button")]
+    public void The_glitter_recipe_plays_through_to_each_end_button(string endButton) => HeadlessPlay.Run(new GlitterRecipePlay(endButton));
+
+    /// <summary>The rainbow recipe in a table of colour choices, one colour per small bowl, each row into another end button's play scene.</summary>
+    [Theory]
+    [InlineData("Yellow", "Yellow", "Yellow", "Yellow", "Poking_Button")]
+    [InlineData("Purple", "Orange", "Yellow", "Blue", "Squish_Button")]
+    [InlineData("Pink", "Pink", "Blue", "Blue", "Jiggle_Button")]
+    public void The_rainbow_recipe_plays_through_with_its_colour_choices(string first, string second, string third, string fourth, string endButton) =>
+        HeadlessPlay.Run(new RainbowRecipePlay([first, second, third, fourth], endButton));
+
     /// <summary>Both play scenes with every look their tables know.</summary>
     [Theory]
     [MemberData(nameof(SlimeLooks))]

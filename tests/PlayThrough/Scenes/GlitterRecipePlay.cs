@@ -15,6 +15,7 @@ namespace BusyFingers.PlayThrough.Scenes;
 /// </summary>
 public sealed class GlitterRecipePlay(string endButton = "Jiggle_Button") : PlayScript
 {
+    public const string RecipeStarts = "glitter recipe starts";
     public const string ChooserPressed = "glitter chosen";
     public const string BottlePressed = "bottle pressed";
     public const string Missed = "bottle missed";
@@ -50,7 +51,7 @@ public sealed class GlitterRecipePlay(string endButton = "Jiggle_Button") : Play
         yield return Advance(1.3);
         yield return Tap("Glitter_Slime") with { Label = ChooserPressed };
         yield return WaitUntil("the slime loading screen shows", v => v.Index == BuildIndex.SlimeLoading, 1);
-        yield return WaitUntil("the glitter recipe shows", v => v.Index == BuildIndex.GlitterSlime, 7);
+        yield return WaitUntil("the glitter recipe shows", v => v.Index == BuildIndex.GlitterSlime, 7) with { Label = RecipeStarts };
 
         yield return Offered("Bottle1");
         yield return Advance(0.3);
@@ -91,7 +92,8 @@ public sealed class GlitterRecipePlay(string endButton = "Jiggle_Button") : Play
 
         yield return Offered("Blender");
         yield return Look("mixer-in");
-        yield return Stir("Blender", StirLeft, StirRight, "twenty strokes", v => Strokes(v) >= 20) with { Label = MixerPressed };
+        yield return Press("Blender") with { Label = MixerPressed };
+        yield return Stir("Blender", StirLeft, StirRight, "twenty strokes", v => Strokes(v) >= 20);
         yield return Look("mixing");
         yield return Stir("Blender", StirLeft, StirRight, "forty strokes", v => Strokes(v) >= 40) with { Label = Mixed };
         yield return Release();

@@ -17,9 +17,11 @@ namespace BusyFingers.PlayThrough.Scenes;
 /// </summary>
 public sealed class RainbowRecipePlay(string[] colours, string endButton = "Jiggle_Button") : PlayScript
 {
+    public const string RecipeStarts = "rainbow recipe starts";
     public const string ChooserPressed = "rainbow chosen";
     public const string GluePressed = "glue pressed";
     public const string Missed = "glue missed";
+    public const string SpoonPressed = "spoon pressed";
     public const string BaseStirred = "base stirred";
     public const string MachinePressed = "machine pressed";
     public const string EndButtonPressed = "end button";
@@ -42,6 +44,8 @@ public sealed class RainbowRecipePlay(string[] colours, string endButton = "Jigg
 
     public static string Coloured(int n) => $"colour {n} in";
 
+    public static string SmallSpoonPressed(int n) => $"small spoon {n} pressed";
+
     public static string Stirred(int n) => $"colour {n} stirred";
 
     public static string IntoMachine(int n) => $"bowl {n} in";
@@ -59,7 +63,7 @@ public sealed class RainbowRecipePlay(string[] colours, string endButton = "Jigg
         yield return Advance(1.3);
         yield return Tap("Rainbow_Slime") with { Label = ChooserPressed };
         yield return WaitUntil("the slime loading screen shows", v => v.Index == BuildIndex.SlimeLoading, 1);
-        yield return WaitUntil("the rainbow recipe shows", v => v.Index == BuildIndex.RainbowSlime, 7);
+        yield return WaitUntil("the rainbow recipe shows", v => v.Index == BuildIndex.RainbowSlime, 7) with { Label = RecipeStarts };
 
         // The white base: glue (missed first), borax, sixty strokes.
         yield return Offered("Glue");
@@ -84,6 +88,7 @@ public sealed class RainbowRecipePlay(string[] colours, string endButton = "Jigg
         yield return Advance(1.5);
         yield return Look("borax-pouring");
         yield return Offered("Spoon");
+        yield return Press("Spoon") with { Label = SpoonPressed };
         yield return Stir("Spoon", At(-1.3f, 1.3f), At(1.2f, 1.3f), "thirty strokes", v => v.Script<Rainbow_Slime_Making>().a >= 30);
         yield return Look("base-stirring");
         yield return Stir("Spoon", At(-1.3f, 1.3f), At(1.2f, 1.3f), "sixty strokes", v => v.Script<Rainbow_Slime_Making>().a >= 60) with { Label = BaseStirred };
@@ -123,6 +128,7 @@ public sealed class RainbowRecipePlay(string[] colours, string endButton = "Jigg
                 yield return Look("colour-pouring");
             }
             yield return Offered("Color_Spoon");
+            yield return Press("Color_Spoon") with { Label = SmallSpoonPressed(n) };
             if (n == 1)
             {
                 yield return Stir("Color_Spoon", At(-0.8f, 0.5f), At(0.6f, 0.5f), "forty strokes", v => v.Script<Rainbow_Slime_Making>().b >= 40);
