@@ -1,0 +1,140 @@
+using BusyFingers.Engine;
+using BusyFingers.Game.Kit.Panels;
+using BusyFingers.Game.Shell;
+
+namespace BusyFingers.Game.Studio;
+
+/// <summary>
+/// The dress-up, after the makeup studio: a dress, a hairstyle and shoes are picked from three item panels. Dresses
+/// and hairstyles fly from the finger onto the character and settle, taking the place of the one before; shoes
+/// change in place. Once each of the three has been chosen the next button lights up with confetti and leads back
+/// to the activity chooser. Earlier choices are remembered but not shown again: each visit starts dressed plainly.
+/// </summary>
+public sealed class Brand_Dressup_Simple : StudioScene
+{
+    public ISceneObject? dress_panel, hair_panel, shoes_panel;
+    public IScrollView? dress_scroll, hair_scroll, shoes_scroll;
+
+    /// <summary>The items; an item's sprite has the same name as its item button.</summary>
+    public string[] dress_panel_array = [], hair_panel_array = [], shoes_panel_array = [];
+
+    /// <summary>What item placement copies for dresses and hairstyles.</summary>
+    public ISceneObject? dress_inst, hair_inst;
+
+    public bool dress_helper, hair_helper, shoes_helper;
+
+    /// <summary>The copy placed last.</summary>
+    public ISceneObject? Obj_1;
+
+    /// <summary>The sorting order a settled dress or hairstyle takes.</summary>
+    public const int SettledOrder = 6;
+
+    public static readonly ItemPanels<Brand_Dressup_Simple> Panels = new(
+        new("dress", s => s.dress_panel, s => s.dress_scroll, 1f, 0f, 3f),
+        new("hair", s => s.hair_panel, s => s.hair_scroll, 1f, 0f, 4f),
+        new("shoes", s => s.shoes_panel, s => s.shoes_scroll, 1f, 0f, 6f));
+
+    public static readonly PlacementRow<Brand_Dressup_Simple> Dress = new("Dress_Container", s => s.dress_inst, s => s.dress_panel_array)
+    {
+        TemplateField = nameof(dress_inst),
+        ScaleEase = Ease.OutBack,
+    };
+
+    public static readonly PlacementRow<Brand_Dressup_Simple> Hair = new("Hair_Container", s => s.hair_inst, s => s.hair_panel_array)
+    {
+        TemplateField = nameof(hair_inst),
+        ScaleEase = Ease.OutBack,
+    };
+
+    protected override void OnStart() => StartSequence(ShutPauseMenu());
+
+    public override void Update(float deltaTime)
+    {
+        if (!main_helper && dress_helper && hair_helper && shoes_helper)
+        {
+            Complete();
+        }
+    }
+
+    public void dress_icon_btn() => OpenCategory("dress");
+
+    public void hair_icon_btn() => OpenCategory("hair");
+
+    public void shoes_icon_btn() => OpenCategory("shoes");
+
+    public void dress_panel_work(ISceneObject item)
+    {
+        Place(Dress, item.Name);
+        GameManager.Instance.simple_dress = SpriteList.NameShown(Obj_1!);
+        StartSequence(dress_wait());
+    }
+
+    public void hair_panel_work(ISceneObject item)
+    {
+        Place(Hair, item.Name);
+        GameManager.Instance.simple_hair = SpriteList.NameShown(Obj_1!);
+        StartSequence(hair_wait());
+    }
+
+    /// <summary>Shoes change in place; choosing counts even when no sprite matched.</summary>
+    public void shoe_panel_work(ISceneObject item)
+    {
+        button_sound_play();
+        var shoes = Find("Shoes");
+        if (SpriteList.Find(shoes_panel_array, item.Name) is { } sprite)
+        {
+            SpriteOf(shoes).Sprite = sprite;
+        }
+        GameManager.Instance.simple_shoes = SpriteList.NameShown(shoes);
+        win_sound_play();
+        shoes_helper = true;
+    }
+
+    /// <summary>The rate button's press with its click, then the game's store page past the parents' check.</summary>
+    public void rt_btn()
+    {
+        button_sound_play();
+        rate_btn();
+    }
+
+    public void next_btn()
+    {
+        button_sound_play();
+        Navigation.ViaLoadingScreen(Game, SceneKeys.Selection);
+    }
+
+    private IEnumerator<Wait> dress_wait() => Settle("Dress", "Dress_Container", () => dress_helper = true);
+
+    private IEnumerator<Wait> hair_wait() => Settle("Hair", "Hair_Container", () => hair_helper = true);
+
+    private void OpenCategory(string panel)
+    {
+        button_sound_play();
+        Panels.Open(this, panel);
+    }
+
+    private void Place(PlacementRow<Brand_Dressup_Simple> row, string item)
+    {
+        button_sound_play();
+        Obj_1 = ItemPlacement.Place(this, row, item);
+    }
+
+    /// <summary>
+    /// A placed dress or hairstyle settles: the plain one goes, the oldest of those placed goes when there are two or
+    /// more (so after quick presses every settle has taken one away and only the newest stays), the new one comes to
+    /// the front, and the category is chosen.
+    /// </summary>
+    private IEnumerator<Wait> Settle(string plain, string container, Action chosen)
+    {
+        yield return Wait(0.3f);
+        SpriteShown(plain, false);
+        var placed = Find(container);
+        ItemPlacement.KeepNewest(Game, placed);
+        if (ItemPlacement.LiveChildren(placed) is [.., var newest])
+        {
+            SpriteOf(newest).SortingOrder = SettledOrder;
+        }
+        chosen();
+        win_sound_play();
+    }
+}
