@@ -46,7 +46,41 @@ public sealed class Brand_Dressup_Simple : StudioScene
         ScaleEase = Ease.OutBack,
     };
 
-    protected override void OnStart() => StartSequence(ShutPauseMenu());
+    /// <summary>The studio's look as the character wears it here: each remembered choice and the face part that shows it.</summary>
+    public static readonly IReadOnlyList<(RememberedChoice Choice, string Shows)> StudioLook =
+    [
+        (() => ref GameManager.Instance.simple_lipstick, "Girl_Lips"),
+        (() => ref GameManager.Instance.simple_blushon, "Girl_Blush"),
+        (() => ref GameManager.Instance.simple_eyelash, "Girl_Lashes"),
+        (() => ref GameManager.Instance.simple_eyebrow, "Girl_Brows"),
+        (() => ref GameManager.Instance.simple_lens, "Girl_Eyes"),
+        (() => ref GameManager.Instance.simple_earings, "Girl_Earrings"),
+        (() => ref GameManager.Instance.simple_necklace, "Girl_Necklace"),
+    ];
+
+    /// <summary>Where the studio's sprites live; the remembered names are their names there.</summary>
+    public const string StudioArt = "studio/";
+
+    protected override void OnStart()
+    {
+        WearStudioLook();
+        StartSequence(ShutPauseMenu());
+    }
+
+    /// <summary>The character comes made up as she left the studio; a choice the art does not know leaves her own look.</summary>
+    private void WearStudioLook()
+    {
+        foreach (var (choice, shows) in StudioLook)
+        {
+            var sprite = StudioArt + choice();
+            if (choice().Length > 0 && Game.Resources.HasSprite(sprite))
+            {
+                var renderer = SpriteOf(shows);
+                renderer.Sprite = sprite;
+                renderer.Enabled = true;
+            }
+        }
+    }
 
     public override void Update(float deltaTime)
     {
