@@ -13,5 +13,6 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [WindowTheory]
     [InlineData(typeof(CakeScene1Play))]
     [InlineData(typeof(ColouringPlay))]
+    [InlineData(typeof(StudioPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 }

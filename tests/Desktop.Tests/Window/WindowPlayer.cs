@@ -34,6 +34,18 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
         fixture.Load(buildIndex);
     }
 
+    /// <summary>A new run in the same window: the game's state and what it kept across loads go, the host's stored settings stay.</summary>
+    public void Restart(int buildIndex)
+    {
+        fixture.Run(() =>
+        {
+            fixture.Host.InjectedPointer = null;
+            GameState.ResetForNewRun();
+        });
+        ForgetKeptObjects();
+        fixture.Load(buildIndex);
+    }
+
     public void Frame(double seconds) => fixture.Frame(seconds);
 
     public T Read<T>(Func<GameRuntime, T> read) => fixture.Run(() => read(fixture.Host.Runtime));

@@ -13,5 +13,6 @@ public class HeadlessPlayThroughTests
     [Theory]
     [InlineData(typeof(CakeScene1Play))]
     [InlineData(typeof(ColouringPlay))]
+    [InlineData(typeof(StudioPlay))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
 }

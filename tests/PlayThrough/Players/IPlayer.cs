@@ -13,6 +13,12 @@ public interface IPlayer
     /// <summary>Loads the build index the play-through starts at, as a fresh game run.</summary>
     void Start(int buildIndex);
 
+    /// <summary>
+    /// Closes the game and opens it again at <paramref name="buildIndex"/>: a new run in which only the stored
+    /// settings of the earlier run remain.
+    /// </summary>
+    void Restart(int buildIndex);
+
     /// <summary>Runs one frame of <paramref name="seconds"/> of game time.</summary>
     void Frame(double seconds);
 

@@ -22,6 +22,12 @@ public abstract class PlayScript
     /// </summary>
     public virtual IReadOnlyList<string> KnownCuts => [];
 
+    /// <summary>
+    /// Whether the run shows the ads service's own cards (the rewarded videos a scene asks for) headless too, as the
+    /// window does; adverts stay removed, so no interstitial comes in between.
+    /// </summary>
+    public virtual bool AdvertCards => false;
+
     public IReadOnlyList<Step> Steps => [.. Play()];
 
     protected abstract IEnumerable<Step> Play();
@@ -48,6 +54,8 @@ public abstract class PlayScript
         new Stir(item, a, b, until, condition, maxStrokes);
 
     protected static Step Look(string picture, params PictureCheck[] checks) => new Look(picture, checks);
+
+    protected static Step Restart(int buildIndex) => new Restart(buildIndex);
 
     protected static Step Check(string description, Action<PlayView> assertion) => new Check(description, assertion);
 
