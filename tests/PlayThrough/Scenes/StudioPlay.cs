@@ -26,11 +26,11 @@ public sealed class StudioPlay : PlayScript
     public const string Panel = "Ui/Main_Panel/";
 
     /// <summary>Where the face's zones lie on the stage: the face stands at (0, 1.2).</summary>
-    public static readonly Vector2 Lips = new(0f, 0.49f);
+    public static readonly Vector2 Lips = new(0f, 0.54f);
     public static readonly Vector2 LeftCheek = new(-0.85f, 0.85f);
     public static readonly Vector2 RightCheek = new(0.85f, 0.85f);
-    public static readonly Vector2 LeftLashes = new(-0.56f, 1.72f);
-    public static readonly Vector2 RightLashes = new(0.56f, 1.72f);
+    public static readonly Vector2 LeftLashes = new(-0.58f, 1.7f);
+    public static readonly Vector2 RightLashes = new(0.58f, 1.7f);
 
     public override string Name => "studio";
     public override int Start => BuildIndex.Boot;
@@ -128,7 +128,7 @@ public sealed class StudioPlay : PlayScript
         });
         yield return Tap(Item("Lipstick", "Green")) with { Label = "green lipstick" };
         yield return Advance(0.3);
-        foreach (var step in Rub("Lipstick", MakeupTool.Lipstick.TipCenter, [(Lips, new Vector2(0.46f, 0.26f))]))
+        foreach (var step in Rub("Lipstick", MakeupTool.Lipstick.TipCenter, [(Lips, new Vector2(0.48f, 0.28f))]))
         {
             yield return step;
         }
@@ -152,7 +152,7 @@ public sealed class StudioPlay : PlayScript
         yield return Tap(Item("Maskara", "Purple")) with { Label = "purple mascara" };
         yield return Advance(0.3);
         yield return Look("studio-midway");
-        foreach (var step in Rub("Maskara", MakeupTool.Mascara.TipCenter, [(LeftLashes, new Vector2(0.58f, 0.35f)), (RightLashes, new Vector2(0.58f, 0.35f))]))
+        foreach (var step in Rub("Maskara", MakeupTool.Mascara.TipCenter, [(LeftLashes, new Vector2(0.66f, 0.42f)), (RightLashes, new Vector2(0.66f, 0.42f))]))
         {
             yield return step;
         }
