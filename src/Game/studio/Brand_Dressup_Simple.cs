@@ -61,9 +61,16 @@ public sealed class Brand_Dressup_Simple : StudioScene
     /// <summary>Where the studio's sprites live; the remembered names are their names there.</summary>
     public const string StudioArt = "studio/";
 
+    /// <summary>The category buttons, nudged at the start until each has been chosen from.</summary>
+    public static readonly IReadOnlyList<string> CategoryButtons = ["Dress_Icon_Button", "Hair_Icon_Button", "Shoes_Icon_Button"];
+
     protected override void OnStart()
     {
         WearStudioLook();
+        foreach (var button in CategoryButtons)
+        {
+            Nudge(button);
+        }
         StartSequence(ShutPauseMenu());
     }
 
@@ -121,7 +128,7 @@ public sealed class Brand_Dressup_Simple : StudioScene
         }
         GameManager.Instance.simple_shoes = SpriteList.NameShown(shoes);
         win_sound_play();
-        shoes_helper = true;
+        Chosen(ref shoes_helper, "Shoes_Icon_Button");
     }
 
     /// <summary>The rate button's press with its click, then the game's store page past the parents' check.</summary>
@@ -137,9 +144,15 @@ public sealed class Brand_Dressup_Simple : StudioScene
         Navigation.ViaLoadingScreen(Game, SceneKeys.Selection);
     }
 
-    private IEnumerator<Wait> dress_wait() => Settle("Dress", "Dress_Container", () => dress_helper = true);
+    private IEnumerator<Wait> dress_wait() => Settle("Dress", "Dress_Container", () => Chosen(ref dress_helper, "Dress_Icon_Button"));
 
-    private IEnumerator<Wait> hair_wait() => Settle("Hair", "Hair_Container", () => hair_helper = true);
+    private IEnumerator<Wait> hair_wait() => Settle("Hair", "Hair_Container", () => Chosen(ref hair_helper, "Hair_Icon_Button"));
+
+    private void Chosen(ref bool helper, string button)
+    {
+        helper = true;
+        StopNudging(button);
+    }
 
     private void OpenCategory(string panel)
     {

@@ -52,7 +52,12 @@ public sealed partial class Brand_Makeup_Simple : StudioScene
     protected override void OnStart()
     {
         ButtonOf(PauseMenu.PauseButton).Enabled = true;
-        Required(buttons_panel, nameof(buttons_panel)).SetActive(true);
+        var categories = Required(buttons_panel, nameof(buttons_panel));
+        categories.SetActive(true);
+        for (var i = 0; i < categories.ChildCount; i++)
+        {
+            Nudge(categories.GetChild(i)); // the first step; they stop once a panel hides them
+        }
         RestoreChoices();
         RestoreUnlocks();
         StartSequence(ShutPauseMenu());

@@ -76,4 +76,32 @@ public class DressupTests
         Assert.Equal(SceneKeys.Selection, GameManager.Instance.scene_name);
         Assert.Equal(BuildIndex.Loading, s.Host.CurrentIndex);
     }
+
+    [Fact]
+    public void A_child_who_waits_at_the_start_sees_the_category_buttons_wiggle_and_a_chosen_one_stops()
+    {
+        var s = StudioHost.Open(BuildIndex.Dressup);
+        var dress = s.Host.Find("Dress_Icon_Button");
+        var wiggled = false;
+        for (var t = 0.0; t < 6.5; t += 1.0 / 60.0)
+        {
+            s.Host.Frames(1);
+            wiggled |= dress.LocalScale.X > 1.01f;
+        }
+        Assert.True(wiggled);
+        Assert.Single(s.Host.SoundsNamed("Nudge_Sound"));
+
+        s.Host.Tap("Dress_Icon_Button");
+        s.Host.Advance(3.6);
+        s.Host.Tap(Dresses + "Gown_Red");
+        s.Host.Advance(0.5);
+        wiggled = false;
+        for (var t = 0.0; t < 20.0; t += 1.0 / 60.0)
+        {
+            s.Host.Frames(1);
+            wiggled |= dress.LocalScale.X > 1.01f;
+        }
+        Assert.False(wiggled); // the hair and shoes buttons take their turns; the dress button is done
+        Assert.True(s.Host.SoundsNamed("Nudge_Sound").Count() >= 3);
+    }
 }
