@@ -65,9 +65,9 @@ public sealed partial class Brand_Makeup_Simple : StudioScene
 
     public override void Update(float deltaTime)
     {
-        foreach (var category in RubCategories)
+        for (var i = 0; i < RubCategories.Count; i++) // every frame: no enumerator
         {
-            CheckCoverage(category);
+            CheckCoverage(RubCategories[i]);
         }
         if (!main_helper && lips_helper && blushon_helper && maskara_helper && lens_helper && eye_brow_helper && earing_helper && necklace_helper)
         {
