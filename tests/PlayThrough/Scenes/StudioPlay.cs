@@ -140,7 +140,7 @@ public sealed class StudioPlay : PlayScript
         yield return Advance(2.1);
         yield return Tap(Item("Blushon", "Purple")) with { Label = "purple blush" };
         yield return Advance(0.3);
-        foreach (var step in Rub("Makeup_Stick", MakeupTool.Blush.TipCenter, [(LeftCheek, new Vector2(0.46f, 0.33f)), (RightCheek, new Vector2(0.46f, 0.33f))]))
+        foreach (var step in Rub("Makeup_Stick", MakeupTool.Blush.TipCenter, [(LeftCheek, new Vector2(0.46f, 0.33f)), (RightCheek, new Vector2(0.46f, 0.33f))], "studio-rubbing"))
         {
             yield return step;
         }
@@ -292,11 +292,16 @@ public sealed class StudioPlay : PlayScript
     /// A tool taken up at rest and rubbed over each zone in rows, back and forth, then let go: the tip (the given offset
     /// above the finger, since the tool is taken at its centre) sweeps a little past each zone's edge.
     /// </summary>
-    private static IEnumerable<Step> Rub(string tool, Vector2 tip, (Vector2 Centre, Vector2 Radii)[] zones)
+    private static IEnumerable<Step> Rub(string tool, Vector2 tip, (Vector2 Centre, Vector2 Radii)[] zones, string? lookBetween = null)
     {
         yield return Press(tool) with { Label = tool + " taken" };
-        foreach (var (centre, radii) in zones)
+        for (var zone = 0; zone < zones.Length; zone++)
         {
+            var (centre, radii) = zones[zone];
+            if (zone == 1 && lookBetween != null)
+            {
+                yield return Look(lookBetween);
+            }
             var rows = 9;
             for (var row = 0; row < rows; row++)
             {
