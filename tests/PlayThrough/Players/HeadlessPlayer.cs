@@ -20,6 +20,7 @@ public sealed class HeadlessPlayer(Func<ISettingsStore?, HeadlessHost> newGame) 
     private HeadlessHost? host;
     private string? settingsFolder;
 
+    /// <summary>A player over hosts that bring their own settings (fixture scenes): a restart there keeps nothing stored.</summary>
     public HeadlessPlayer(Func<HeadlessHost> newGame) : this(_ => newGame())
     {
     }
