@@ -28,9 +28,9 @@ public static class DesktopBench
             case "frames-bare":
                 return BareQuads.Run(Warmup, Measured);
             case "startup":
-                return StartupChild.Run(args[1]);
+                return StartupChild.Run(args[1], args.Contains("marks"));
             case "startup-bare":
-                return StartupBare.RunOnce();
+                return StartupBare.RunOnce(args.Contains("marks"));
             case "tour-child":
                 return TourChild.Run();
             case "tour":

@@ -13,6 +13,28 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
         InactiveSleepTime = TimeSpan.Zero;
     }
 
+    public bool Marks { get; init; }
+
+    protected override void Initialize()
+    {
+        Mark("initialize");
+        base.Initialize();
+    }
+
+    private void Mark(string step)
+    {
+        if (Marks)
+        {
+            Console.WriteLine($"MARK {step} {StartupChild.SinceStart():F1}");
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Mark("first-present");
+    }
+
     protected override void Update(GameTime gameTime)
     {
         // An update after a draw means that frame has been presented.
@@ -31,9 +53,9 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    public static int RunOnce()
+    public static int RunOnce(bool marks = false)
     {
-        using var game = new StartupBare();
+        using var game = new StartupBare { Marks = marks };
         game.Run();
         return 0;
     }

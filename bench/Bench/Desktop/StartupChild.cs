@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BusyFingers.Desktop.Hosting;
 
 namespace BusyFingers.Bench.Desktop;
@@ -5,18 +6,25 @@ namespace BusyFingers.Bench.Desktop;
 /// <summary>
 /// Child process: the game as it starts for a child, with its art and sound caches in the given folder and its data
 /// folder (settings, log) where XDG_DATA_HOME points. Prints a line when the first frame has been presented and
-/// another when the first scene's art is all on screen, then closes.
+/// another when the first scene's art is all on screen, then closes. With marks on, it also prints each step of
+/// start-up with the milliseconds since the process started.
 /// </summary>
 public static class StartupChild
 {
-    public static int Run(string cacheFolder)
+    public static int Run(string cacheFolder, bool marks = false)
     {
         var presented = false;
+        if (marks)
+        {
+            Console.WriteLine($"MARK main {SinceStart():F1}");
+        }
         using var host = new DesktopHost(HostOptions.ForGame() with
         {
             ArtCacheFolder = Path.Combine(cacheFolder, "art"),
             SoundCacheFolder = Path.Combine(cacheFolder, "sounds"),
+            JitProfileFolder = cacheFolder,
             RunWhenInactive = true,
+            StartupMark = marks ? static step => Console.WriteLine($"MARK {step} {SinceStart():F1}") : null,
             AfterUpdate = h =>
             {
                 // An update after a draw means that frame has been presented.
@@ -34,5 +42,12 @@ public static class StartupChild
         });
         host.Run();
         return 0;
+    }
+
+    /// <summary>Milliseconds since the process started, by the system's own start time.</summary>
+    public static double SinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
     }
 }

@@ -19,6 +19,7 @@ public sealed class ArtPipeline : IDisposable
     private readonly ConcurrentQueue<ArtResult> finished = new();
     private readonly ConcurrentDictionary<string, byte> requested = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource stop = new();
+    private readonly ManualResetEventSlim arrived = new();
     private int pending;
 
     /// <param name="catalog">Where names are looked up.</param>
@@ -88,6 +89,21 @@ public sealed class ArtPipeline : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Blocks until a result is there to take or <paramref name="timeout"/> has passed; true when one is. The workers
+    /// never wait on the caller, so this is safe on the game thread (start-up waits here for the first scene's art).
+    /// </summary>
+    public bool WaitForResult(TimeSpan timeout)
+    {
+        if (!finished.IsEmpty)
+        {
+            return true;
+        }
+        arrived.Reset();
+        // A result that came in between the first look and the reset is seen here; a later one sets the event again.
+        return !finished.IsEmpty || (arrived.Wait(timeout) && !finished.IsEmpty);
+    }
+
     /// <summary>Stops the workers after the sprite each is drawing; queued work is dropped. Returns at once.</summary>
     public void Dispose()
     {
@@ -105,6 +121,7 @@ public sealed class ArtPipeline : IDisposable
                 while (!stop.IsCancellationRequested && reader.TryRead(out var source))
                 {
                     finished.Enqueue(Make(source));
+                    arrived.Set();
                 }
             }
         }

@@ -4,14 +4,10 @@ using BusyFingers.Desktop.Art;
 using BusyFingers.Desktop.Audio;
 using BusyFingers.Desktop.Input;
 using BusyFingers.Desktop.Rendering;
-using BusyFingers.Game;
-using BusyFingers.Platform.Ads;
-using BusyFingers.Platform.Audio;
+using BusyFingers.Engine;
 using BusyFingers.Platform.Logging;
-using BusyFingers.Platform.Randomness;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Services;
-using BusyFingers.Platform.Settings;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -25,8 +21,10 @@ namespace BusyFingers.Desktop.Hosting;
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
+    private readonly GameStart start;
     private readonly GraphicsDeviceManager graphics;
     private readonly LogWriter logWriter;
+    private readonly ILog log;
     private readonly FixedScreen screen;
     private readonly PointerReader pointer = new();
     private readonly KeyReader keys = new();
@@ -39,18 +37,32 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private BusyFingers.Platform.Loading.LoadedScene? preloaded;
     private WindowIcon? icon;
     private Task<ArtCatalog>? catalog;
-    private HashSet<string> soundNames = [];
+    private IReadOnlyCollection<string> soundNames = [];
     private Task<(HashSet<string> Sprites, HashSet<string> Sounds)>? ahead;
     private const string AheadHolder = "ahead";
     private FramePacer? pacer;
-    private bool redrawAsked = true;
+    // Present the next frame even if nothing in it changed (the window came back, changed size or was just shown).
+    private bool presentAsked = true;
+
+    /// <summary>The longest start-up waits for the first scene's art, so the first frame shows it whole.</summary>
+    public static readonly TimeSpan FirstArtWait = TimeSpan.FromSeconds(1);
 
     public DesktopHost(HostOptions options)
+        : this(options, GameStart.Begin(options))
+    {
+    }
+
+    /// <summary>The start is begun before MonoGame's own constructor runs, so its workers run beside all of MonoGame's set-up.</summary>
+    private DesktopHost(HostOptions options, GameStart start)
     {
         this.options = options;
-        logWriter = new LogWriter(options.LogFile);
-        Log = new LogSink(logWriter);
-        screen = new FixedScreen(options.Width, options.Height);
+        this.start = start;
+        Mark("host");
+        logWriter = start.Writer;
+        Log = start.Lines;
+        log = start.Log;
+        screen = start.Screen;
+        start.MonoGameMade();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -124,47 +136,46 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     public bool IsFullscreen => graphics.IsFullScreen;
 
+    private void Mark(string step) => options.StartupMark?.Invoke(step);
+
+    protected override void Initialize()
+    {
+        Mark("initialize");
+        base.Initialize();
+    }
+
+    /// <summary>
+    /// Takes what the start-up workers made (waiting for the rest, which touches no device), then uploads the first
+    /// scene's art as it arrives, so the first frame shows the scene whole (within <see cref="FirstArtWait"/>).
+    /// </summary>
     protected override void LoadContent()
     {
-        // What the first frame does not need is read on workers: the art catalog, the icon, the sounds and the device.
-        var content = options.ContentFolder;
-        catalog = Task.Run(() => ArtCatalog.Load(Path.Combine(content, "art")));
-        var cache = options.ArtCacheFolder == null ? null : new ArtCache(options.ArtCacheFolder, Log);
-        if (cache != null)
+        catalog = start.Catalog;
+        icon = WindowIcon.Start(catalog, start.Cache, log);
+        if (start.Cache is { } cache)
         {
             _ = Task.Run(cache.Trim);
         }
-        icon = WindowIcon.Start(catalog, cache, Log);
-        var resources = new ContentResources(content);
-        soundNames = [.. resources.SoundNames];
-        audio = new SpeakerOutput(() => new SoundLibrary(Path.Combine(content, "sounds"), options.SoundCacheFolder), Log);
-        runtime = new GameRuntime(new RuntimeServices
-        {
-            Catalogue = options.Catalogue,
-            ScenesFolder = Path.Combine(content, "scenes"),
-            Clock = options.Clock,
-            Settings = options.Settings ?? new FileSettingsStore(FileSettingsStore.DefaultFolder(), Log),
-            Audio = audio,
-            Log = Log,
-            Screen = screen,
-            Random = options.Seed is { } seed ? new SeededRandom(seed) : null,
-            Resources = resources,
-            SpriteSize = resources.SpriteSize,
-            ParticlesFolder = Path.Combine(content, "particles"),
-            BehaviourFactory = GameBehaviours.Create,
-            Ads = static settings => new LocalAds(settings),
-            RethrowFaults = options.RethrowFaults,
-        });
+        var started = start.Game.GetAwaiter().GetResult();
+        Mark("started");
+        // The worker read the screen's size while it loaded the scene: only now may it follow the back buffer.
         FollowBackBuffer();
-        textures = new SpriteTextures(GraphicsDevice, catalog, cache, Log, ArtScale.ForViewport(BackBufferWidth, BackBufferHeight));
-        text = new WorldText(GraphicsDevice, SystemFont.Find(), Log);
+        runtime = started.Runtime;
+        audio = started.Audio;
+        soundNames = started.SoundNames;
+        textures = new SpriteTextures(GraphicsDevice, started.Art, catalog.Result, start.Cache, log);
+        text = new WorldText(GraphicsDevice, start.Font.GetAwaiter().GetResult());
         renderer = new SceneRenderer(GraphicsDevice, textures, text, new ParticleDrawer(runtime.Particles, textures));
-        runtime.Boot(options.BootIndex);
+        preloaded = runtime.CurrentScene;
+        PrepareScenes(runtime);
+        textures.FollowScale(runtime.CameraRig.PixelsPerUnit);
+        textures.UploadPending(FirstArtWait);
+        Mark("art");
         if (options.PaceFrames)
         {
             pacer = new FramePacer(DisplayRefresh.Of(Window.Handle));
         }
-        Window.ClientSizeChanged += (_, _) => redrawAsked = true;
+        Window.ClientSizeChanged += (_, _) => presentAsked = true;
     }
 
     /// <summary>Draws the whole current frame into the back buffer now, whether or not anything changed (for reading it back).</summary>
@@ -177,6 +188,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         var game = Runtime;
+        if (FramesRun == 0)
+        {
+            Mark("first-update");
+        }
         FollowBackBuffer();
         var (point, down) = InjectedPointer ?? pointer.Read(IsActive);
         game.InputState.SetPointer(point, down);
@@ -191,7 +206,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         catch (Exception e) when (!options.RethrowFaults)
         {
-            Log.Info($"fault in frame of scene \"{game.Scenes.CurrentName}\": {e}");
+            log.Info($"fault in frame of scene \"{game.Scenes.CurrentName}\": {e}");
         }
         if (!ReferenceEquals(game.CurrentScene, preloaded))
         {
@@ -208,13 +223,24 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Textures.FollowScale(game.CameraRig.PixelsPerUnit);
         Textures.Upload();
         IsMouseVisible = game.InputState.PointerVisible;
-        icon?.TryApply(Window.Handle);
+        if (FramesDrawn > 0)
+        {
+            // Not before the first frame is up: handing SDL the icon takes a few milliseconds nobody sees.
+            icon?.TryApply(Window.Handle);
+        }
         options.AfterUpdate?.Invoke(this);
         base.Update(gameTime);
         FramesRun++;
         // A frame that changes nothing on screen is neither drawn nor presented: the last picture stays up.
         var changed = Renderer.Record(game);
-        if (!changed && !redrawAsked && screen.PendingCaptures.Count == 0)
+        if (FramesRun == 1)
+        {
+            // MonoGame runs this first update before it shows the window: the first picture is drawn now, so the
+            // window shows it the moment it opens, not a black frame while it is being drawn.
+            Renderer.Present();
+            Mark("first-record");
+        }
+        if (!changed && !presentAsked && screen.PendingCaptures.Count == 0)
         {
             SuppressDraw();
             pacer?.WaitForNextFrame();
@@ -252,21 +278,30 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void OnActivated(object sender, EventArgs args)
     {
-        // Coming back to the front, the window may have lost what it showed.
-        redrawAsked = true;
+        // Coming back to the front, the window may have lost what it showed: the kept picture is copied to it again.
+        presentAsked = true;
         base.OnActivated(sender, args);
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (FramesDrawn == 1)
+        {
+            Mark("first-present");
+            StartupProfile.Stop();
+        }
         pacer?.WaitForNextFrame();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        Renderer.Present(whole: redrawAsked || !options.RedrawChangedAreaOnly);
-        redrawAsked = false;
+        if (FramesDrawn == 0)
+        {
+            Mark("first-draw");
+        }
+        Renderer.Present(whole: !options.RedrawChangedAreaOnly);
+        presentAsked = false;
         foreach (var path in screen.PendingCaptures)
         {
             try
@@ -275,7 +310,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
-                Log.Info($"screen: cannot save {path} ({e.Message})");
+                log.Info($"screen: cannot save {path} ({e.Message})");
             }
         }
         screen.ClearCaptures();
@@ -298,6 +333,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             text?.Dispose();
             textures?.Dispose();
             audio?.Dispose();
+            if (runtime == null && start.Game.IsCompletedSuccessfully)
+            {
+                // Made at start-up but never taken over: the window never loaded.
+                start.Game.Result.Art.Dispose();
+                start.Game.Result.Audio.Dispose();
+            }
             logWriter.Dispose();
         }
         base.Dispose(disposing);

@@ -28,6 +28,9 @@ public sealed record HostOptions
     /// <summary>Where synthesized sounds are kept between runs; null synthesizes every run.</summary>
     public string? SoundCacheFolder { get; init; }
 
+    /// <summary>Where start-up keeps its record of the methods it compiled, to compile them ahead next time; null keeps none.</summary>
+    public string? JitProfileFolder { get; init; }
+
     /// <summary>The log file; null logs to standard error only.</summary>
     public string? LogFile { get; init; }
 
@@ -56,6 +59,9 @@ public sealed record HostOptions
     /// <summary>The window logs a fault in game code and goes on; tests may want it to throw.</summary>
     public bool RethrowFaults { get; init; }
 
+    /// <summary>Told each step of start-up by name as it is reached, for the start-up benchmark's breakdown; null tells nothing.</summary>
+    public Action<string>? StartupMark { get; init; }
+
     /// <summary>Runs after every frame's update, for tools built on the host (the scene browser's keys).</summary>
     public Action<DesktopHost>? AfterUpdate { get; init; }
 
@@ -70,6 +76,7 @@ public sealed record HostOptions
             ContentFolder = Hosting.ContentFolder.Find(),
             ArtCacheFolder = Path.Combine(cache, "art"),
             SoundCacheFolder = Path.Combine(cache, "sounds"),
+            JitProfileFolder = cache,
             LogFile = Path.Combine(data, "busyfingers.log"),
         };
     }

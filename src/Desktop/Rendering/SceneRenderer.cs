@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
     private FrameRecording shown = new();
     private FrameRecording next = new();
     private bool shownValid;
+    private bool recorded;
     private Rectangle changed;
     private Camera2D? stageCamera;
 
@@ -110,15 +111,23 @@ public sealed class SceneRenderer : IDisposable
             Batch.End();
         }
         changed = shownValid ? FrameDiff.Changed(shown, next) : full;
+        recorded = true;
         return !changed.IsEmpty;
     }
 
     /// <summary>
     /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture and
-    /// copies the picture to the back buffer.
+    /// copies the picture to the back buffer; with no frame recorded since the last present, only copies it.
     /// </summary>
     public void Present(bool whole = false)
     {
+        if (!recorded)
+        {
+            // Nothing recorded since the last present: the kept picture is what the frame shows.
+            target.CopyToBackBuffer();
+            return;
+        }
+        recorded = false;
         var size = next.TargetSize;
         var area = target.Fit(size) || whole ? new Rectangle(Point.Zero, size) : changed;
         target.BeginDrawing();

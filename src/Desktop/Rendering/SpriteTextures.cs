@@ -34,14 +34,33 @@ public sealed class SpriteTextures : IDisposable
     {
     }
 
-    public SpriteTextures(GraphicsDevice device, Task<ArtCatalog> catalog, ArtCache? cache, ILog log, int pixelsPerUnit)
+    /// <summary>
+    /// Takes over a pipeline started before the device existed (at start-up, for the first scene): what it was asked
+    /// for is asked for here again, which queues nothing twice, and arrives as if it had been asked for here.
+    /// </summary>
+    public SpriteTextures(GraphicsDevice device, ArtPipeline started, ArtCatalog catalog, ArtCache? cache, ILog log)
+        : this(device, Task.FromResult(catalog), cache, log, started.PixelsPerUnit, started)
     {
+    }
+
+    public SpriteTextures(GraphicsDevice device, Task<ArtCatalog> catalog, ArtCache? cache, ILog log, int pixelsPerUnit)
+        : this(device, catalog, cache, log, pixelsPerUnit, null)
+    {
+    }
+
+    private SpriteTextures(GraphicsDevice device, Task<ArtCatalog> catalog, ArtCache? cache, ILog log, int pixelsPerUnit, ArtPipeline? started)
+    {
+        pipeline = started;
         this.device = device;
         loading = catalog;
         this.cache = cache;
         this.log = log;
         this.pixelsPerUnit = pixelsPerUnit;
         holders[SceneHolder] = new HashSet<string>(StringComparer.Ordinal);
+        if (started != null)
+        {
+            this.catalog = catalog.Result;
+        }
         StartWhenCatalogIsIn();
     }
 
@@ -114,6 +133,21 @@ public sealed class SpriteTextures : IDisposable
         foreach (var name in byName.Keys)
         {
             pipeline.Request(name);
+        }
+    }
+
+    /// <summary>
+    /// Uploads rasters as they arrive until none is pending or <paramref name="limit"/> has passed: the first frame
+    /// then shows its scene whole. Only start-up waits here; frames never do. Game thread only.
+    /// </summary>
+    public void UploadPending(TimeSpan limit)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Upload();
+        while (pipeline != null && Pending > 0 && watch.Elapsed < limit)
+        {
+            pipeline.WaitForResult(limit - watch.Elapsed);
+            Upload();
         }
     }
 

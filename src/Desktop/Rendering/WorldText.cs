@@ -19,24 +19,34 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
     private System.Numerics.Matrix4x4 world;
     private float unitsPerPixel;
 
-    public WorldText(GraphicsDevice device, string? fontFile, ILog log)
+    /// <param name="device">Where the glyph atlas is made, on first use.</param>
+    /// <param name="fonts">A font read ahead by <see cref="LoadFont"/> (on any thread: it touches no device); null draws no text.</param>
+    public WorldText(GraphicsDevice device, FontSystem? fonts)
     {
         GraphicsDevice = device;
+        this.fonts = fonts;
+    }
+
+    /// <summary>Reads a TrueType file; null, with one log line, when there is none or it cannot be used.</summary>
+    public static FontSystem? LoadFont(string? fontFile, ILog log)
+    {
         if (fontFile == null)
         {
             log.Info("text: no TrueType font in the system font folders; labels are not drawn");
-            return;
+            return null;
         }
+        FontSystem? fonts = null;
         try
         {
             fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
             fonts.AddFont(File.ReadAllBytes(fontFile));
+            return fonts;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             log.Info($"text: cannot use the font {fontFile} ({e.Message}); labels are not drawn");
             fonts?.Dispose();
-            fonts = null;
+            return null;
         }
     }
 
