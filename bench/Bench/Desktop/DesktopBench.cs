@@ -103,12 +103,14 @@ public static class DesktopBench
     }
 
     /// <summary>
-    /// Start-up to the first presented frame: the game with empty caches and a fresh data folder (cold), the same again
-    /// (warm), and a bare MonoGame window, run in turn.
+    /// Start-up to the first presented frame, run in turn: the game with empty caches and a fresh data folder (cold),
+    /// the same again (the second start: art and sounds cached, the JIT record the cold start left), once more (a later
+    /// start: the JIT record of a warm start, as every start after the second has it), and a bare MonoGame window.
     /// </summary>
     private static int ReportStartup(int runs)
     {
         var cold = new List<(double Presented, double Art)>();
+        var second = new List<(double Presented, double Art)>();
         var warm = new List<(double Presented, double Art)>();
         var bare = new List<double>();
         for (var i = 0; i < runs; i++)
@@ -116,16 +118,18 @@ public static class DesktopBench
             var folder = Directory.CreateTempSubdirectory("bf-startup-").FullName;
             var data = Path.Combine(folder, "data");
             cold.Add(Startup(folder, data));
+            second.Add(Startup(folder, data));
             warm.Add(Startup(folder, data));
             bare.Add(Startup(null, data).Presented);
             Directory.Delete(folder, recursive: true);
         }
         var coldMs = Median(cold.Select(c => c.Presented));
+        var secondMs = Median(second.Select(c => c.Presented));
         var warmMs = Median(warm.Select(c => c.Presented));
         var bareMs = Median(bare);
-        Console.WriteLine($"start-up to the first frame presented, medians of {runs}: bare MonoGame window {bareMs:F0} ms, warm {warmMs:F0} ms, cold {coldMs:F0} ms");
-        Console.WriteLine($"  warm / bare {warmMs / bareMs:F2} (goal at most 1.5), cold / warm {coldMs / warmMs:F2} (goal at most 2)");
-        Console.WriteLine($"  first scene's art all in: warm {Median(warm.Select(c => c.Art)):F0} ms, cold {Median(cold.Select(c => c.Art)):F0} ms");
+        Console.WriteLine($"start-up to the first frame presented, medians of {runs}: bare MonoGame window {bareMs:F0} ms, warm {warmMs:F0} ms, second start {secondMs:F0} ms, cold {coldMs:F0} ms");
+        Console.WriteLine($"  warm / bare {warmMs / bareMs:F2} (goal at most 1.5), second start / bare {secondMs / bareMs:F2}, cold / warm {coldMs / warmMs:F2} (goal at most 2)");
+        Console.WriteLine($"  first scene's art all in: warm {Median(warm.Select(c => c.Art)):F0} ms, second start {Median(second.Select(c => c.Art)):F0} ms, cold {Median(cold.Select(c => c.Art)):F0} ms");
         return 0;
     }
 

@@ -41,11 +41,15 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private Task<(HashSet<string> Sprites, HashSet<string> Sounds)>? ahead;
     private const string AheadHolder = "ahead";
     private FramePacer? pacer;
-    // Present the next frame even if nothing in it changed (the window came back, changed size or was just shown).
-    private bool presentAsked = true;
+    // Frames to present even if nothing in them changed (the window came back, changed size or was just shown).
+    private int presentsAsked = 1;
 
-    /// <summary>The longest start-up waits for the first scene's art, so the first frame shows it whole.</summary>
-    public static readonly TimeSpan FirstArtWait = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// The longest start-up waits for the first scene's art, so the first frame shows it whole: ample for reading it
+    /// back from the art cache. On a first start, when it must be rasterized, the first frame shows the scene's
+    /// background colour and what has arrived, and the rest is drawn as it comes.
+    /// </summary>
+    public static readonly TimeSpan FirstArtWait = TimeSpan.FromSeconds(0.25);
 
     public DesktopHost(HostOptions options)
         : this(options, GameStart.Begin(options))
@@ -132,6 +136,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             graphics.IsFullScreen = true;
         }
         graphics.ApplyChanges();
+        if (graphics.IsFullScreen)
+        {
+            // The back buffer now has the display's size: the window must too, or the picture is cut.
+            X11Window.Cover(Window.Handle);
+        }
+        // The GL drawable takes a new window size only from the frame after the one it is resized in: two presents.
+        presentsAsked = 2;
     }
 
     public bool IsFullscreen => graphics.IsFullScreen;
@@ -175,7 +186,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             pacer = new FramePacer(DisplayRefresh.Of(Window.Handle));
         }
-        Window.ClientSizeChanged += (_, _) => presentAsked = true;
+        Window.ClientSizeChanged += (_, _) => presentsAsked = Math.Max(presentsAsked, 2);
     }
 
     /// <summary>Draws the whole current frame into the back buffer now, whether or not anything changed (for reading it back).</summary>
@@ -240,7 +251,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Renderer.Present();
             Mark("first-record");
         }
-        if (!changed && !presentAsked && screen.PendingCaptures.Count == 0)
+        if (!changed && presentsAsked == 0 && screen.PendingCaptures.Count == 0)
         {
             SuppressDraw();
             pacer?.WaitForNextFrame();
@@ -279,7 +290,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         // Coming back to the front, the window may have lost what it showed: the kept picture is copied to it again.
-        presentAsked = true;
+        presentsAsked = Math.Max(presentsAsked, 1);
         base.OnActivated(sender, args);
     }
 
@@ -301,7 +312,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Mark("first-draw");
         }
         Renderer.Present(whole: !options.RedrawChangedAreaOnly);
-        presentAsked = false;
+        presentsAsked = Math.Max(0, presentsAsked - 1);
         foreach (var path in screen.PendingCaptures)
         {
             try

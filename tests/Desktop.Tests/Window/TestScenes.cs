@@ -4,7 +4,7 @@ using BusyFingers.Game.Cake;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
-/// <summary>The scenes the window tests drive the host through: the showcase from content, and two small fixtures.</summary>
+/// <summary>The scenes the window tests drive the host through: the showcase and cake scene 1 from content, and small fixtures.</summary>
 public static class TestScenes
 {
     public const int Showcase = 0;
@@ -15,6 +15,7 @@ public static class TestScenes
     public const int CakeScene1 = 5;
     public const int Material = 6;
     public const int CutOut = 7;
+    public const int Corners = 8;
 
     public static SceneCatalogue Catalogue()
     {
@@ -29,6 +30,7 @@ public static class TestScenes
             new SceneEntry(CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()),
             new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
             new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
+            new SceneEntry(Corners, "Corners", Path.Combine(folder, "corners.json"), static () => null),
         ]);
     }
 }
