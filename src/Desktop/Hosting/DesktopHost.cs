@@ -44,13 +44,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     // Frames to present even if nothing in them changed (the window came back, changed size or was just shown).
     private int presentsAsked = 1;
 
-    /// <summary>
-    /// The longest start-up waits for the first scene's art, so the first frame shows it whole: ample for reading it
-    /// back from the art cache. On a first start, when it must be rasterized, the first frame shows the scene's
-    /// background colour and what has arrived, and the rest is drawn as it comes.
-    /// </summary>
-    public static readonly TimeSpan FirstArtWait = TimeSpan.FromSeconds(0.25);
-
     public DesktopHost(HostOptions options)
         : this(options, GameStart.Begin(options))
     {
@@ -157,7 +150,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// Takes what the start-up workers made (waiting for the rest, which touches no device), then uploads the first
-    /// scene's art as it arrives, so the first frame shows the scene whole (within <see cref="FirstArtWait"/>).
+    /// scene's art as it arrives, so the first frame shows the scene whole (within <see cref="HostOptions.FirstArtWait"/>).
     /// </summary>
     protected override void LoadContent()
     {
@@ -180,8 +173,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         preloaded = runtime.CurrentScene;
         PrepareScenes(runtime);
         textures.FollowScale(runtime.CameraRig.PixelsPerUnit);
-        textures.UploadPending(FirstArtWait);
+        textures.UploadPending(options.FirstArtWait);
         Mark("art");
+        // The GL drawable still has the size SDL first made the window at (800x480), and takes the real size only at a
+        // swap: one swap now, while the window is hidden, or the first frame shown would be cut and mostly black.
+        GraphicsDevice.Clear(StageView.BarColour);
+        GraphicsDevice.Present();
         if (options.PaceFrames)
         {
             pacer = new FramePacer(DisplayRefresh.Of(Window.Handle));
@@ -249,7 +246,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             // MonoGame runs this first update before it shows the window: the first picture is drawn now, so the
             // window shows it the moment it opens, not a black frame while it is being drawn.
             Renderer.Present();
-            Mark("first-record");
+            TakeCaptures();
+            Mark("first-picture");
         }
         if (!changed && presentsAsked == 0 && screen.PendingCaptures.Count == 0)
         {
@@ -313,6 +311,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         Renderer.Present(whole: !options.RedrawChangedAreaOnly);
         presentsAsked = Math.Max(0, presentsAsked - 1);
+        TakeCaptures();
+        FramesDrawn++;
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Saves the screenshots the game asked for, of the frame just drawn into the back buffer.</summary>
+    private void TakeCaptures()
+    {
         foreach (var path in screen.PendingCaptures)
         {
             try
@@ -325,8 +331,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             }
         }
         screen.ClearCaptures();
-        FramesDrawn++;
-        base.Draw(gameTime);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

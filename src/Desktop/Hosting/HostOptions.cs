@@ -56,6 +56,13 @@ public sealed record HostOptions
     /// <summary>Draws only the part of the picture that changed; benchmarks turn it off to weigh what that saves.</summary>
     public bool RedrawChangedAreaOnly { get; init; } = true;
 
+    /// <summary>
+    /// The longest start-up waits for the first scene's art, so the first frame shows it whole: ample for reading it
+    /// back from the art cache. On a first start, when it must be rasterized, the first frame shows the scene's
+    /// background colour and what has arrived, and the rest is drawn as it comes.
+    /// </summary>
+    public TimeSpan FirstArtWait { get; init; } = TimeSpan.FromSeconds(0.25);
+
     /// <summary>The window logs a fault in game code and goes on; tests may want it to throw.</summary>
     public bool RethrowFaults { get; init; }
 

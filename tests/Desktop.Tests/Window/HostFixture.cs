@@ -47,13 +47,19 @@ public sealed class HostFixture : IDisposable
                 PaceFrames = false,
                 RunWhenInactive = true,
                 RethrowFaults = true,
+                // However slowly the art comes on a busy machine, the first frame waits for all of it.
+                FirstArtWait = TimeSpan.FromMinutes(1),
             });
             host.RunOneFrame();
+            FirstFrame = new Screenshot(host.BackBufferWidth, host.BackBufferHeight, host.Renderer.ReadKeptFrame());
         });
         Settle();
         Advance(ShowcaseSeconds);
         BootShowcase = Capture();
     }
+
+    /// <summary>The picture the window showed after its very first frame, as it was kept (not drawn again).</summary>
+    public Screenshot? FirstFrame { get; private set; }
 
     /// <summary>Game time the boot screenshot is taken at: the confetti is in the air, the star half way round.</summary>
     public const double ShowcaseSeconds = 0.6;
