@@ -46,6 +46,30 @@ public sealed class ArtPipelineTests : IDisposable
         Assert.False(pipeline.TryTake(out _));
     }
 
+    /// <summary>Start-up waits here for the first scene's art: it must wake for each result, and give up when none comes.</summary>
+    [Fact]
+    public void Waiting_for_a_result_wakes_when_one_arrives_and_gives_up_when_none_is_asked_for()
+    {
+        ArtFolders.WriteSample(folder);
+        var catalog = ArtCatalog.Load(folder.Path);
+        using var pipeline = new ArtPipeline(catalog, cache: null, 96, workers: 2);
+
+        Assert.False(pipeline.WaitForResult(TimeSpan.FromMilliseconds(20)));
+        pipeline.RequestAll();
+        var taken = new List<string>();
+        while (taken.Count < catalog.Names.Count)
+        {
+            Assert.True(pipeline.WaitForResult(TimeSpan.FromMinutes(2)), $"woke with nothing after {taken.Count} of {catalog.Names.Count}");
+            while (pipeline.TryTake(out var result))
+            {
+                taken.Add(result.Name);
+            }
+        }
+
+        Assert.Equal(catalog.Names, taken.Order(StringComparer.Ordinal));
+        Assert.False(pipeline.WaitForResult(TimeSpan.FromMilliseconds(20)));
+    }
+
     [Fact]
     public void A_broken_sprite_is_reported_and_the_rest_still_arrive()
     {
