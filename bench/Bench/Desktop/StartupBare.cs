@@ -2,10 +2,13 @@ using Microsoft.Xna.Framework;
 
 namespace BusyFingers.Bench.Desktop;
 
-/// <summary>Child process: the start-up baseline, a bare MonoGame window that presents one cleared frame and closes.</summary>
+/// <summary>
+/// Child process: the start-up baseline, a bare MonoGame window with its default settings that presents one cleared
+/// frame, says so as soon as it is presented, and closes.
+/// </summary>
 public sealed class StartupBare : Microsoft.Xna.Framework.Game
 {
-    private bool drawn;
+    private bool presented;
 
     public StartupBare()
     {
@@ -32,15 +35,18 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        Mark("first-present");
+        if (!presented)
+        {
+            presented = true;
+            Console.WriteLine("PRESENTED");
+            Mark("first-present");
+        }
     }
 
     protected override void Update(GameTime gameTime)
     {
-        // An update after a draw means that frame has been presented.
-        if (drawn)
+        if (presented)
         {
-            Console.WriteLine("PRESENTED");
             Exit();
         }
         base.Update(gameTime);
@@ -49,7 +55,6 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
-        drawn = true;
         base.Draw(gameTime);
     }
 

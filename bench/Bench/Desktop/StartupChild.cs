@@ -5,9 +5,10 @@ namespace BusyFingers.Bench.Desktop;
 
 /// <summary>
 /// Child process: the game as it starts for a child, with its art and sound caches in the given folder and its data
-/// folder (settings, log) where XDG_DATA_HOME points. Prints a line when the first frame has been presented and
-/// another when the first scene's art is all on screen, then closes. With marks on, it also prints each step of
-/// start-up with the milliseconds since the process started.
+/// folder (settings, log) where XDG_DATA_HOME points. Prints a line as soon as the first frame has been presented (not
+/// at the next update, so the wait for the next frame is not counted) and another when the first scene's art is all on
+/// screen, then closes. With marks on, it also prints each step of start-up with the milliseconds since the process
+/// started.
 /// </summary>
 public static class StartupChild
 {
@@ -24,15 +25,20 @@ public static class StartupChild
             SoundCacheFolder = Path.Combine(cacheFolder, "sounds"),
             JitProfileFolder = cacheFolder,
             RunWhenInactive = true,
-            StartupMark = marks ? static step => Console.WriteLine($"MARK {step} {SinceStart():F1}") : null,
-            AfterUpdate = h =>
+            StartupMark = step =>
             {
-                // An update after a draw means that frame has been presented.
-                if (!presented && h.FramesDrawn >= 1)
+                if (step == "first-present")
                 {
                     presented = true;
                     Console.WriteLine("PRESENTED");
                 }
+                if (marks)
+                {
+                    Console.WriteLine($"MARK {step} {SinceStart():F1}");
+                }
+            },
+            AfterUpdate = h =>
+            {
                 if (presented && h.Textures.Loaded > 0 && h.Textures.Pending == 0)
                 {
                     Console.WriteLine("ART_READY");

@@ -146,7 +146,7 @@ public sealed class SpriteTextures : IDisposable
         Upload();
         while (pipeline != null && Pending > 0 && watch.Elapsed < limit)
         {
-            pipeline.WaitForResult(limit - watch.Elapsed);
+            pipeline.WaitForResult(TimeSpan.FromTicks(Math.Max(0, (limit - watch.Elapsed).Ticks)));
             Upload();
         }
     }
