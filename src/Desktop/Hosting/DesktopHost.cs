@@ -171,9 +171,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         text = new WorldText(GraphicsDevice, start.Font.GetAwaiter().GetResult());
         renderer = new SceneRenderer(GraphicsDevice, textures, text, new ParticleDrawer(runtime.Particles, textures));
         preloaded = runtime.CurrentScene;
-        PrepareScenes(runtime);
+        var firstSprites = PrepareScenes(runtime);
         textures.FollowScale(runtime.CameraRig.PixelsPerUnit);
-        textures.UploadPending(options.FirstArtWait);
+        textures.UploadPending(firstSprites, options.FirstArtWait);
         Mark("art");
         // The GL drawable still has the size SDL first made the window at (800x480), and takes the real size only at a
         // swap: one swap now, while the window is hidden, or the first frame shown would be cut and mostly black.
@@ -245,8 +245,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             // MonoGame runs this first update before it shows the window: the first picture is drawn now, so the
             // window shows it the moment it opens, not a black frame while it is being drawn.
-            Renderer.Present();
-            TakeCaptures();
+            Renderer.DrawKept();
+            if (screen.PendingCaptures.Count > 0)
+            {
+                Renderer.Present();
+                TakeCaptures();
+            }
             Mark("first-picture");
         }
         if (!changed && presentsAsked == 0 && screen.PendingCaptures.Count == 0)
@@ -260,7 +264,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// A scene has loaded: its textures are kept and the last scene's others released, its sounds synthesized, and on a
     /// worker the art and sounds of the scenes likely to come next are found, to be prepared while this one plays.
     /// </summary>
-    private void PrepareScenes(GameRuntime game)
+    /// <returns>The sprites the scene may show.</returns>
+    private HashSet<string> PrepareScenes(GameRuntime game)
     {
         var (sprites, sounds) = ScenePreload.Collect(game.World, game.Particles);
         Textures.Hold(SpriteTextures.SceneHolder, sprites);
@@ -283,6 +288,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             }
             return all;
         });
+        return sprites;
     }
 
     protected override void OnActivated(object sender, EventArgs args)

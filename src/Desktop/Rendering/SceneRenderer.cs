@@ -117,14 +117,22 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture and
-    /// copies the picture to the back buffer; with no frame recorded since the last present, only copies it.
+    /// copies the picture to the back buffer; with no frame recorded since, only copies it.
     /// </summary>
     public void Present(bool whole = false)
     {
+        DrawKept(whole);
+        target.CopyToBackBuffer();
+    }
+
+    /// <summary>
+    /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture only,
+    /// for the next <see cref="Present"/> to show; does nothing when no frame was recorded since the last one.
+    /// </summary>
+    public void DrawKept(bool whole = false)
+    {
         if (!recorded)
         {
-            // Nothing recorded since the last present: the kept picture is what the frame shows.
-            target.CopyToBackBuffer();
             return;
         }
         recorded = false;
@@ -133,7 +141,7 @@ public sealed class SceneRenderer : IDisposable
         target.BeginDrawing();
         player.Play(next, area);
         LastDrawnArea = area;
-        target.CopyToBackBuffer();
+        device.SetRenderTarget(null);
         (shown, next) = (next, shown);
         shownValid = true;
         changed = Rectangle.Empty;

@@ -25,6 +25,7 @@ public sealed class SpriteTextures : IDisposable
     private readonly Dictionary<string, SpriteTexture?> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, HashSet<string>> holders = new(StringComparer.Ordinal);
     private readonly List<string> released = [];
+    private readonly HashSet<string> missing = new(StringComparer.Ordinal);
     private ArtCatalog? catalog;
     private ArtPipeline? pipeline;
     private int pixelsPerUnit;
@@ -137,19 +138,23 @@ public sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// Uploads rasters as they arrive until none is pending or <paramref name="limit"/> has passed: the first frame
-    /// then shows its scene whole. Only start-up waits here; frames never do. Game thread only.
+    /// Uploads rasters as they arrive until each of <paramref name="names"/> is on the GPU or known to have none, or
+    /// <paramref name="limit"/> has passed: the first frame then shows its scene whole. Only start-up waits here;
+    /// frames never do. Game thread only.
     /// </summary>
-    public void UploadPending(TimeSpan limit)
+    public void UploadPending(IReadOnlyCollection<string> names, TimeSpan limit)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         Upload();
-        while (pipeline != null && Pending > 0 && watch.Elapsed < limit)
+        while (pipeline != null && names.Any(IsOnItsWay) && watch.Elapsed < limit)
         {
             pipeline.WaitForResult(TimeSpan.FromTicks(Math.Max(0, (limit - watch.Elapsed).Ticks)));
             Upload();
         }
     }
+
+    /// <summary>Asked for, and neither on the GPU nor known to be missing or broken.</summary>
+    private bool IsOnItsWay(string name) => byName.TryGetValue(name, out var sprite) && sprite == null && !missing.Contains(name);
 
     /// <summary>Uploads every raster that has arrived. Game thread only.</summary>
     public void Upload()
@@ -166,6 +171,7 @@ public sealed class SpriteTextures : IDisposable
             }
             if (result.Sprite is not { } sprite)
             {
+                missing.Add(result.Name);
                 log.Info($"art: {result.Error}; it is not drawn");
                 continue;
             }
@@ -209,6 +215,7 @@ public sealed class SpriteTextures : IDisposable
         StartWhenCatalogIsIn();
         if (pipeline != null && !pipeline.Request(name))
         {
+            missing.Add(name);
             log.Info($"art: no sprite \"{name}\" in {catalog!.Root}; it is not drawn");
         }
     }
@@ -234,6 +241,7 @@ public sealed class SpriteTextures : IDisposable
                 sprite.Texture.Dispose();
                 Loaded--;
             }
+            missing.Remove(name);
             pipeline?.Forget(name);
         }
     }
