@@ -38,11 +38,16 @@ public sealed class GameStart
         var log = Log;
         var cache = Cache;
         Catalog = Task.Run(() => ArtCatalog.Load(Path.Combine(content, "art")));
-        Font = Task.Run(() => WorldText.LoadFont(SystemFont.Find(), log));
+        var glyphs = Glyphs;
+        Font = Task.Run(() => WorldText.LoadFont(SystemFont.Find(), glyphs, log));
         var screen = Screen;
         var catalog = Catalog;
+        var font = Font;
         var audioAfter = monoGame.Task;
         Game = Task.Run(async () => Boot(options, await catalog.ConfigureAwait(false), cache, log, screen, audioAfter));
+        var game = Game;
+        // Glyphs the first frame has not yet been handed are rasterized on the game thread as usual: nothing waits for these.
+        GlyphsPrepared = Task.Run(async () => PrepareGlyphs(await game.ConfigureAwait(false), await font.ConfigureAwait(false), glyphs));
     }
 
     public LogWriter Writer { get; }
@@ -57,6 +62,12 @@ public sealed class GameStart
     public ArtCache? Cache { get; }
     public Task<ArtCatalog> Catalog { get; }
     public Task<FontSystem?> Font { get; }
+
+    /// <summary>The font's glyphs for the first scene's labels, rasterized on a start-up worker.</summary>
+    public PreparedGlyphs Glyphs { get; } = new();
+
+    /// <summary>Done once the first scene's glyphs are rasterized.</summary>
+    public Task GlyphsPrepared { get; }
     public Task<StartedGame> Game { get; }
 
     /// <summary>Starts everything on workers and returns at once.</summary>
@@ -99,6 +110,16 @@ public sealed class GameStart
         }
         audio.Prepare(clips);
         options.StartupMark?.Invoke("booted");
-        return new StartedGame(runtime, audio, art, resources.SoundNames);
+        return new StartedGame(runtime, audio, art, resources.SoundNames, SceneLabels.Collect(runtime.World), runtime.CameraRig.PixelsPerUnit);
+    }
+
+    /// <summary>The first scene's labels' glyphs, at the size the first frame draws them.</summary>
+    private static void PrepareGlyphs(StartedGame game, FontSystem? font, PreparedGlyphs glyphs)
+    {
+        if (font == null)
+        {
+            return;
+        }
+        glyphs.Prepare(game.Labels.Select(l => (l.Text, WorldText.PixelSize(l.Size, game.PixelsPerUnit))));
     }
 }

@@ -27,8 +27,11 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
         this.fonts = fonts;
     }
 
-    /// <summary>Reads a TrueType file; null, with one log line, when there is none or it cannot be used.</summary>
-    public static FontSystem? LoadFont(string? fontFile, ILog log)
+    /// <summary>
+    /// Reads a TrueType file; null, with one log line, when there is none or it cannot be used. Its glyphs can be
+    /// rasterized ahead through <paramref name="glyphs"/>.
+    /// </summary>
+    public static FontSystem? LoadFont(string? fontFile, PreparedGlyphs glyphs, ILog log)
     {
         if (fontFile == null)
         {
@@ -38,7 +41,7 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
         FontSystem? fonts = null;
         try
         {
-            fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+            fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, FontLoader = glyphs });
             fonts.AddFont(File.ReadAllBytes(fontFile));
             return fonts;
         }
@@ -49,6 +52,9 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
             return null;
         }
     }
+
+    /// <summary>The pixel size a label of <paramref name="worldSize"/> units is drawn at, <paramref name="pixelsPerUnit"/> on screen.</summary>
+    public static int PixelSize(float worldSize, float pixelsPerUnit) => Math.Max(4, (int)MathF.Round(worldSize * pixelsPerUnit));
 
     public GraphicsDevice GraphicsDevice { get; }
 
@@ -61,7 +67,7 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
         {
             return;
         }
-        var pixelSize = Math.Max(4, (int)MathF.Round(label.Size * pixelsPerUnit));
+        var pixelSize = PixelSize(label.Size, pixelsPerUnit);
         var font = fonts.GetFont(pixelSize);
         var size = font.MeasureString(label.Text);
         batch = into;
