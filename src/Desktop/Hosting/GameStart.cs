@@ -17,9 +17,9 @@ namespace BusyFingers.Desktop.Hosting;
 /// <summary>
 /// What start-up makes on workers while MonoGame opens SDL, its audio, the window and the GL device (most of a bare
 /// window's start): the art catalog, the game runtime with its first scene loaded, that scene's art read from the art
-/// cache (or rasterized) at the window's scale, and the system font. None of it touches MonoGame, so the game thread
-/// may wait for it without the deadlock of MonoGame's marshalled texture calls. The audio device alone is opened only
-/// once MonoGame has opened its own audio (<see cref="MonoGameMade"/>).
+/// cache (or rasterized) at the window's scale, the system font and the glyphs of the scene's labels. None of it
+/// touches MonoGame, so the game thread may wait for it without the deadlock of MonoGame's marshalled texture calls.
+/// The audio device alone is opened only once MonoGame has opened its own audio (<see cref="MonoGameMade"/>).
 /// </summary>
 public sealed class GameStart
 {
@@ -46,8 +46,8 @@ public sealed class GameStart
         var audioAfter = monoGame.Task;
         Game = Task.Run(async () => Boot(options, await catalog.ConfigureAwait(false), cache, log, screen, audioAfter));
         var game = Game;
-        // Glyphs the first frame has not yet been handed are rasterized on the game thread as usual: nothing waits for these.
-        GlyphsPrepared = Task.Run(async () => PrepareGlyphs(await game.ConfigureAwait(false), await font.ConfigureAwait(false), glyphs));
+        // Nothing waits for these: a glyph the first frame asks for before it is ready is rasterized there, as usual.
+        _ = Task.Run(async () => PrepareGlyphs(await game.ConfigureAwait(false), await font.ConfigureAwait(false), glyphs));
     }
 
     public LogWriter Writer { get; }
@@ -62,13 +62,10 @@ public sealed class GameStart
     public ArtCache? Cache { get; }
     public Task<ArtCatalog> Catalog { get; }
     public Task<FontSystem?> Font { get; }
+    public Task<StartedGame> Game { get; }
 
     /// <summary>The font's glyphs for the first scene's labels, rasterized on a start-up worker.</summary>
     public PreparedGlyphs Glyphs { get; } = new();
-
-    /// <summary>Done once the first scene's glyphs are rasterized.</summary>
-    public Task GlyphsPrepared { get; }
-    public Task<StartedGame> Game { get; }
 
     /// <summary>Starts everything on workers and returns at once.</summary>
     public static GameStart Begin(HostOptions options) => new(options);
