@@ -173,7 +173,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         preloaded = runtime.CurrentScene;
         var firstSprites = PrepareScenes(runtime);
         textures.FollowScale(runtime.CameraRig.PixelsPerUnit);
-        textures.UploadPending(firstSprites, options.FirstArtWait);
+        textures.UploadPending(firstSprites, options.FirstArtWait, options.FirstArtWaitsForRasterizing);
         Mark("art");
         // The GL drawable still has the size SDL first made the window at (800x480), and takes the real size only at a
         // swap: one swap now, while the window is hidden, or the first frame shown would be cut and mostly black.

@@ -57,11 +57,14 @@ public sealed record HostOptions
     public bool RedrawChangedAreaOnly { get; init; } = true;
 
     /// <summary>
-    /// The longest start-up waits for the first scene's art, so the first frame shows it whole: ample for reading it
-    /// back from the art cache. On a first start, when it must be rasterized, the first frame shows the scene's
-    /// background colour and what has arrived, and the rest is drawn as it comes.
+    /// The longest start-up waits for the first scene's art to be read back from the art cache, so the first frame
+    /// shows the scene whole. Art the cache lacks (a first start) is not waited for: the first frame shows the scene's
+    /// background colour and what the cache had, and the rest is drawn as it is rasterized.
     /// </summary>
-    public TimeSpan FirstArtWait { get; init; } = TimeSpan.FromSeconds(0.25);
+    public TimeSpan FirstArtWait { get; init; } = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Start-up waits (up to <see cref="FirstArtWait"/>) for art being rasterized too: tests, whose caches start empty.</summary>
+    public bool FirstArtWaitsForRasterizing { get; init; }
 
     /// <summary>The window logs a fault in game code and goes on; tests may want it to throw.</summary>
     public bool RethrowFaults { get; init; }

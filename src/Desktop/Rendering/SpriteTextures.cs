@@ -138,15 +138,19 @@ public sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// Uploads rasters as they arrive until each of <paramref name="names"/> is on the GPU or known to have none, or
-    /// <paramref name="limit"/> has passed: the first frame then shows its scene whole. Only start-up waits here;
-    /// frames never do. Game thread only.
+    /// Uploads rasters as they arrive until each of <paramref name="names"/> is on the GPU, known to have none, or
+    /// being rasterized (the art cache lacked it: too slow to wait for), or <paramref name="limit"/> has passed: the
+    /// first frame then shows its scene whole once its art is cached. Only start-up waits here; frames never do. Game
+    /// thread only.
     /// </summary>
-    public void UploadPending(IReadOnlyCollection<string> names, TimeSpan limit)
+    /// <param name="names">The sprites to wait for.</param>
+    /// <param name="limit">The longest wait.</param>
+    /// <param name="rasterizing">Waits for sprites being rasterized too.</param>
+    public void UploadPending(IReadOnlyCollection<string> names, TimeSpan limit, bool rasterizing = false)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         Upload();
-        while (pipeline != null && names.Any(IsOnItsWay) && watch.Elapsed < limit)
+        while (pipeline != null && names.Any(n => IsOnItsWay(n) && (rasterizing || !pipeline.IsRasterizing(n))) && watch.Elapsed < limit)
         {
             pipeline.WaitForResult(TimeSpan.FromTicks(Math.Max(0, (limit - watch.Elapsed).Ticks)));
             Upload();

@@ -47,8 +47,9 @@ public sealed class HostFixture : IDisposable
                 PaceFrames = false,
                 RunWhenInactive = true,
                 RethrowFaults = true,
-                // However slowly the art comes on a busy machine, the first frame waits for all of it.
+                // However slowly the art comes on a busy machine, and rasterized though it is, the first frame waits for all of it.
                 FirstArtWait = TimeSpan.FromMinutes(1),
+                FirstArtWaitsForRasterizing = true,
             });
             host.RunOneFrame();
             FirstFrame = new Screenshot(host.BackBufferWidth, host.BackBufferHeight, host.Renderer.ReadKeptFrame());
