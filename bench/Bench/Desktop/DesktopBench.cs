@@ -11,6 +11,9 @@ namespace BusyFingers.Bench.Desktop;
 /// against a bare 60 Hz window, and resident memory over two tours of every scene.
 /// <code>dotnet run -c Release --project bench/Bench -- desktop [runs]</code>
 /// <code>... -- desktop frames|idle|startup-report|tour [runs]</code>
+/// One start with its steps timed from the process start (a first run fills FOLDER's caches; the bare window the same
+/// with <c>startup-bare marks</c>):
+/// <code>XDG_DATA_HOME=FOLDER/data ... -- desktop startup FOLDER marks</code>
 /// For the release build's start-up, publish the benchmarks ReadyToRun and run the published program the same way:
 /// <code>dotnet publish bench/Bench -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o OUT</code>
 /// </summary>
