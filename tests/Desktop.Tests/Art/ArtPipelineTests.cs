@@ -46,9 +46,12 @@ public sealed class ArtPipelineTests : IDisposable
         Assert.False(pipeline.TryTake(out _));
     }
 
-    /// <summary>Start-up waits here for the first scene's art: it must wake for each result, and give up when none comes.</summary>
+    /// <summary>
+    /// Start-up waits here for the first scene's art: it wakes for each result, or when a sprite starts to be
+    /// rasterized (which start-up does not wait for), and gives up when nothing is asked for.
+    /// </summary>
     [Fact]
-    public void Waiting_for_a_result_wakes_when_one_arrives_and_gives_up_when_none_is_asked_for()
+    public void Waiting_wakes_for_results_and_for_rasterizing_and_gives_up_when_nothing_is_asked_for()
     {
         ArtFolders.WriteSample(folder);
         var catalog = ArtCatalog.Load(folder.Path);
@@ -57,16 +60,32 @@ public sealed class ArtPipelineTests : IDisposable
         Assert.False(pipeline.WaitForResult(TimeSpan.FromMilliseconds(20)));
         pipeline.RequestAll();
         var taken = new List<string>();
-        while (taken.Count < catalog.Names.Count)
+        var guard = Stopwatch.StartNew();
+        while (taken.Count < catalog.Names.Count && guard.Elapsed < TimeSpan.FromMinutes(2))
         {
-            Assert.True(pipeline.WaitForResult(TimeSpan.FromMinutes(2)), $"woke with nothing after {taken.Count} of {catalog.Names.Count}");
+            var woke = pipeline.WaitForResult(TimeSpan.FromMinutes(2));
+            var before = taken.Count;
             while (pipeline.TryTake(out var result))
             {
                 taken.Add(result.Name);
             }
+            // Without a cache every sprite is rasterized: a wake with no result yet means one is being drawn. A
+            // result is queued before its name stops being drawn, so with no name being drawn the result is there.
+            if (woke || taken.Count > before)
+            {
+                continue;
+            }
+            var explained = catalog.Names.Any(pipeline.IsRasterizing);
+            if (!explained && pipeline.TryTake(out var late))
+            {
+                taken.Add(late.Name);
+                explained = true;
+            }
+            Assert.True(explained, "woke with no result and nothing being rasterized");
         }
 
         Assert.Equal(catalog.Names, taken.Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(catalog.Names, pipeline.IsRasterizing);
         Assert.False(pipeline.WaitForResult(TimeSpan.FromMilliseconds(20)));
     }
 
