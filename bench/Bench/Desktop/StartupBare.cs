@@ -60,7 +60,12 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
 
     public static int RunOnce(bool marks = false)
     {
+        if (marks)
+        {
+            Console.WriteLine($"MARK main {StartupChild.SinceStart():F1}");
+        }
         using var game = new StartupBare { Marks = marks };
+        game.Mark("host");
         game.Run();
         return 0;
     }

@@ -147,7 +147,7 @@ public sealed class ArtPipeline : IDisposable
                 rasterizing.TryAdd(source.Name, 0);
                 arrived.Set();
             });
-            return new ArtResult(source.Name, PixelsPerUnit, sprite, null);
+            return new ArtResult(source.Name, PixelsPerUnit, sprite, null, OpaqueRim.Measure(sprite.Image));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

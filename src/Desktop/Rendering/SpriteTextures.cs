@@ -183,7 +183,7 @@ public sealed class SpriteTextures : IDisposable
             var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             texture.SetData(image.Pixels);
             var pivot = sprite.PivotPixels / sprite.PixelsPerUnit;
-            var opaque = OpaqueRim.Measure(image);
+            var opaque = result.OpaqueInset;
             if (existing != null)
             {
                 LoadedBytes -= Bytes(existing.Texture);
