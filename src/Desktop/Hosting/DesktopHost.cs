@@ -305,6 +305,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             Mark("first-present");
             StartupProfile.Stop();
+            // Not needed for the first frame: the advert cards' art comes in now, long before a card may show.
+            Renderer.PreloadOverlay();
         }
         pacer?.WaitForNextFrame();
     }

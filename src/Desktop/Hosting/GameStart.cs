@@ -97,11 +97,11 @@ public sealed class GameStart
             RethrowFaults = options.RethrowFaults,
         });
         runtime.Boot(options.BootIndex);
-        // The first scene's art and the overlay's are drawn at the scale the window opens at; a window that opens at
-        // another size gets them again at its own scale, as after any resize.
+        // The first scene's art is drawn at the scale the window opens at; a window that opens at another size gets it
+        // again at its own scale, as after any resize.
         var art = new ArtPipeline(catalog, cache, ArtScale.ForViewport(options.Width, options.Height));
         var (sprites, clips) = ScenePreload.Collect(runtime.World, runtime.Particles);
-        foreach (var name in sprites.Concat(OverlayDrawer.Sprites))
+        foreach (var name in sprites)
         {
             art.Request(name);
         }

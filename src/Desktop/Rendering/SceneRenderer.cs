@@ -43,7 +43,6 @@ public sealed class SceneRenderer : IDisposable
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([Color.White]);
         adverts = new OverlayDrawer(textures, white);
-        adverts.Preload();
     }
 
     public QuadBatch Batch { get; }
@@ -65,6 +64,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The area drawn again by the last presented frame.</summary>
     public Rectangle LastDrawnArea { get; private set; }
+
+    /// <summary>Asks for the overlay's sprites (advert cards and banner) and keeps them, so a card is ready the moment it opens.</summary>
+    public void PreloadOverlay() => adverts.Preload();
 
     /// <summary>Makes the next frame draw everything again (for pixels that change without their quads changing).</summary>
     public void Invalidate() => shownValid = false;
