@@ -43,6 +43,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private FramePacer? pacer;
     // Frames to present even if nothing in them changed (the window came back, changed size or was just shown).
     private int presentsAsked = 1;
+    // On a first start, the first scene's sprites still being rasterized: until they are in (or the hold runs out)
+    // frames show only its background colour, so the scene appears whole rather than piece by piece.
+    private HashSet<string>? heldFor;
+    private readonly Stopwatch held = new();
+
+    /// <summary>The longest a first start shows only the first scene's background colour while its art is made.</summary>
+    public static readonly TimeSpan FirstSceneHold = TimeSpan.FromSeconds(3);
 
     public DesktopHost(HostOptions options)
         : this(options, GameStart.Begin(options))
@@ -174,16 +181,50 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var firstSprites = PrepareScenes(runtime);
         textures.FollowScale(runtime.CameraRig.PixelsPerUnit);
         textures.UploadPending(firstSprites, options.FirstArtWait, options.FirstArtWaitsForRasterizing);
+        if (textures.IsAnyOnItsWay(firstSprites))
+        {
+            heldFor = firstSprites;
+            held.Start();
+        }
         Mark("art");
-        // The GL drawable still has the size SDL first made the window at (800x480), and takes the real size only at a
-        // swap: one swap now, while the window is hidden, or the first frame shown would be cut and mostly black.
-        GraphicsDevice.Clear(StageView.BarColour);
-        GraphicsDevice.Present();
+        PresentFirstFrame();
         if (options.PaceFrames)
         {
             pacer = new FramePacer(DisplayRefresh.Of(Window.Handle));
         }
         Window.ClientSizeChanged += (_, _) => presentsAsked = Math.Max(presentsAsked, 2);
+    }
+
+    /// <summary>
+    /// The first frame, drawn and shown as soon as the first scene and its art are in: the scene as it loaded, before
+    /// its first tick, so neither the frame MonoGame runs before it shows the window nor a black window come first.
+    /// </summary>
+    private void PresentFirstFrame()
+    {
+        // The GL drawable still has the size SDL first made the window at (800x480), and takes the real size only at a
+        // swap: one swap while the window is hidden, or the first frame shown would be cut and mostly black.
+        GraphicsDevice.Clear(StageView.BarColour);
+        GraphicsDevice.Present();
+        Renderer.Record(Runtime, backgroundOnly: heldFor != null);
+        Renderer.Present();
+        if (SdlLibrary.TryGet("SDL_ShowWindow", out var show))
+        {
+            // MonoGame shows it only after one more update; shown now, it opens on its first picture.
+            ShowWindow(show, Window.Handle);
+        }
+        GraphicsDevice.Present();
+        FramesDrawn++;
+        FirstFramePresented();
+    }
+
+    private static unsafe void ShowWindow(IntPtr function, IntPtr window) => ((delegate* unmanaged<IntPtr, void>)function)(window);
+
+    private void FirstFramePresented()
+    {
+        Mark("first-present");
+        StartupProfile.Stop();
+        // Not needed for the first frame: the advert cards' art comes in now, long before a card may show.
+        Renderer.PreloadOverlay();
     }
 
     /// <summary>Draws the whole current frame into the back buffer now, whether or not anything changed (for reading it back).</summary>
@@ -196,10 +237,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         var game = Runtime;
-        if (FramesRun == 0)
-        {
-            Mark("first-update");
-        }
         FollowBackBuffer();
         var (point, down) = InjectedPointer ?? pointer.Read(IsActive);
         game.InputState.SetPointer(point, down);
@@ -239,21 +276,20 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         options.AfterUpdate?.Invoke(this);
         base.Update(gameTime);
         FramesRun++;
-        // A frame that changes nothing on screen is neither drawn nor presented: the last picture stays up.
-        var changed = Renderer.Record(game);
-        if (FramesRun == 1)
+        if (heldFor != null && (!Textures.IsAnyOnItsWay(heldFor) || held.Elapsed > FirstSceneHold))
         {
-            // MonoGame runs this first update before it shows the window: the first picture is drawn now, so the
-            // window shows it the moment it opens, not a black frame while it is being drawn.
-            Renderer.DrawKept();
-            if (screen.PendingCaptures.Count > 0)
-            {
-                Renderer.Present();
-                TakeCaptures();
-            }
-            Mark("first-picture");
+            heldFor = null;
         }
-        if (!changed && presentsAsked == 0 && screen.PendingCaptures.Count == 0)
+        // A frame that changes nothing on screen is neither drawn nor presented: the last picture stays up.
+        var changed = Renderer.Record(game, backgroundOnly: heldFor != null);
+        if (screen.PendingCaptures.Count > 0)
+        {
+            // Screenshots are of this frame, taken now: a draw that never comes (the window closing) loses none.
+            Renderer.Present();
+            TakeCaptures();
+            presentsAsked = Math.Max(presentsAsked, 1);
+        }
+        if (!changed && presentsAsked == 0)
         {
             SuppressDraw();
             pacer?.WaitForNextFrame();
@@ -301,25 +337,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (FramesDrawn == 1)
-        {
-            Mark("first-present");
-            StartupProfile.Stop();
-            // Not needed for the first frame: the advert cards' art comes in now, long before a card may show.
-            Renderer.PreloadOverlay();
-        }
         pacer?.WaitForNextFrame();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (FramesDrawn == 0)
-        {
-            Mark("first-draw");
-        }
         Renderer.Present(whole: !options.RedrawChangedAreaOnly);
         presentsAsked = Math.Max(0, presentsAsked - 1);
-        TakeCaptures();
         FramesDrawn++;
         base.Draw(gameTime);
     }

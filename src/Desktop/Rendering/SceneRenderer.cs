@@ -72,7 +72,9 @@ public sealed class SceneRenderer : IDisposable
     public void Invalidate() => shownValid = false;
 
     /// <summary>Lists this frame's quads and finds what changed since the frame on screen; true when anything did.</summary>
-    public bool Record(GameRuntime runtime)
+    /// <param name="runtime">The game whose frame it is.</param>
+    /// <param name="backgroundOnly">Only the bars and the scene's background colour (a scene whose art is still being made).</param>
+    public bool Record(GameRuntime runtime, bool backgroundOnly = false)
     {
         var pp = device.PresentationParameters;
         var size = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -85,8 +87,15 @@ public sealed class SceneRenderer : IDisposable
         var stage = StageView.Of(runtime.CameraRig);
         Batch.Begin(stage.Projection, stage.Pixels);
         DrawBackground(runtime);
-        list.Gather(runtime.World);
-        particles.Prepare();
+        if (backgroundOnly)
+        {
+            list.Clear();
+        }
+        else
+        {
+            list.Gather(runtime.World);
+            particles.Prepare();
+        }
         var ppu = runtime.CameraRig.PixelsPerUnit;
         foreach (ref readonly var item in list.Items)
         {
@@ -105,7 +114,10 @@ public sealed class SceneRenderer : IDisposable
         }
         Batch.End();
         stageCamera ??= new Camera2D(runtime.Screen);
-        adverts.Draw(Batch, runtime, stageCamera);
+        if (!backgroundOnly)
+        {
+            adverts.Draw(Batch, runtime, stageCamera);
+        }
         if (Overlay is { } overlay)
         {
             Batch.Begin(pixels, full);
@@ -128,10 +140,10 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture only,
-    /// for the next <see cref="Present"/> to show; does nothing when no frame was recorded since the last one.
+    /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture only;
+    /// does nothing when no frame was recorded since the last one.
     /// </summary>
-    public void DrawKept(bool whole = false)
+    private void DrawKept(bool whole)
     {
         if (!recorded)
         {

@@ -157,6 +157,9 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
+    /// <summary>Whether any of the names was asked for and is neither on the GPU nor known to be missing or broken.</summary>
+    public bool IsAnyOnItsWay(IEnumerable<string> names) => names.Any(IsOnItsWay);
+
     /// <summary>Asked for, and neither on the GPU nor known to be missing or broken.</summary>
     private bool IsOnItsWay(string name) => byName.TryGetValue(name, out var sprite) && sprite == null && !missing.Contains(name);
 

@@ -36,6 +36,27 @@ public sealed class ShowcaseTests(HostFixture fixture)
     }
 
     /// <summary>
+    /// On a first start the first scene is held back while its art is rasterized: the window shows the stage in the
+    /// scene's background colour and the bars, and nothing of the scene until it can show all of it.
+    /// </summary>
+    [WindowFact]
+    public void A_scene_held_for_its_art_shows_only_its_background_colour()
+    {
+        fixture.Load(TestScenes.Showcase);
+        var held = fixture.Run(() =>
+        {
+            fixture.Host.Renderer.Record(fixture.Host.Runtime, backgroundOnly: true);
+            fixture.Host.Renderer.Present(whole: true);
+            return new Screenshot(540, 960, fixture.Host.Renderer.ReadKeptFrame());
+        });
+        fixture.Run(() => fixture.Host.Redraw());
+
+        // The showcase's background is #FFE9D6; at 9:16 the stage is the whole window.
+        var background = new Color(0xFF, 0xE9, 0xD6);
+        Assert.All(held.Pixels, p => Assert.Equal(background, p));
+    }
+
+    /// <summary>
     /// Windows wider and taller than 9:16 show the stage centred with bars beside or above it. The bars are one flat
     /// colour, so the box placed off the right edge of the stage (which a wide window has room for) must not show in them.
     /// </summary>
