@@ -8,15 +8,15 @@ namespace BusyFingers.Bench.Desktop;
 /// </summary>
 public sealed class StartupBare : Microsoft.Xna.Framework.Game
 {
+    private readonly StartupMarks steps;
     private bool presented;
 
-    public StartupBare()
+    public StartupBare(StartupMarks steps)
     {
+        this.steps = steps;
         _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960 };
         InactiveSleepTime = TimeSpan.Zero;
     }
-
-    public bool Marks { get; init; }
 
     protected override void Initialize()
     {
@@ -24,13 +24,7 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
         base.Initialize();
     }
 
-    private void Mark(string step)
-    {
-        if (Marks)
-        {
-            Console.WriteLine($"MARK {step} {StartupChild.SinceStart():F1}");
-        }
-    }
+    private void Mark(string step) => steps.Mark(step);
 
     protected override void EndDraw()
     {
@@ -38,8 +32,8 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
         if (!presented)
         {
             presented = true;
-            Console.WriteLine("PRESENTED");
             Mark("first-present");
+            Console.WriteLine("PRESENTED");
         }
     }
 
@@ -60,13 +54,17 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
 
     public static int RunOnce(bool marks = false)
     {
+        var steps = new StartupMarks();
+        steps.Mark("main");
+        using (var game = new StartupBare(steps))
+        {
+            steps.Mark("host");
+            game.Run();
+        }
         if (marks)
         {
-            Console.WriteLine($"MARK main {StartupChild.SinceStart():F1}");
+            steps.Print();
         }
-        using var game = new StartupBare { Marks = marks };
-        game.Mark("host");
-        game.Run();
         return 0;
     }
 }

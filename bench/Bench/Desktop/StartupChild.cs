@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BusyFingers.Desktop.Hosting;
 
 namespace BusyFingers.Bench.Desktop;
@@ -15,10 +14,8 @@ public static class StartupChild
     public static int Run(string cacheFolder, bool marks = false)
     {
         var presented = false;
-        if (marks)
-        {
-            Console.WriteLine($"MARK main {SinceStart():F1}");
-        }
+        var steps = new StartupMarks();
+        steps.Mark("main");
         using var host = new DesktopHost(HostOptions.ForGame() with
         {
             ArtCacheFolder = Path.Combine(cacheFolder, "art"),
@@ -27,14 +24,11 @@ public static class StartupChild
             RunWhenInactive = true,
             StartupMark = step =>
             {
+                steps.Mark(step);
                 if (step == "first-present")
                 {
                     presented = true;
                     Console.WriteLine("PRESENTED");
-                }
-                if (marks)
-                {
-                    Console.WriteLine($"MARK {step} {SinceStart():F1}");
                 }
             },
             AfterUpdate = h =>
@@ -47,13 +41,10 @@ public static class StartupChild
             },
         });
         host.Run();
+        if (marks)
+        {
+            steps.Print();
+        }
         return 0;
-    }
-
-    /// <summary>Milliseconds since the process started, by the system's own start time.</summary>
-    public static double SinceStart()
-    {
-        using var self = Process.GetCurrentProcess();
-        return (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
     }
 }
