@@ -132,7 +132,7 @@ public static class DesktopBench
         var bareMs = Median(bare);
         Console.WriteLine($"start-up to the first frame presented, medians of {runs}: bare MonoGame window {bareMs:F0} ms, warm {warmMs:F0} ms, second start {secondMs:F0} ms, cold {coldMs:F0} ms");
         Console.WriteLine($"  warm / bare {warmMs / bareMs:F2} (goal at most 1.5), second start / bare {secondMs / bareMs:F2}, cold / warm {coldMs / warmMs:F2} (goal at most 2)");
-        Console.WriteLine($"  first scene's art all in: warm {Median(warm.Select(c => c.Art)):F0} ms, second start {Median(second.Select(c => c.Art)):F0} ms, cold {Median(cold.Select(c => c.Art)):F0} ms");
+        Console.WriteLine($"  all art asked for by then in (the first scene's, then the overlay's): warm {Median(warm.Select(c => c.Art)):F0} ms, second start {Median(second.Select(c => c.Art)):F0} ms, cold {Median(cold.Select(c => c.Art)):F0} ms");
         return 0;
     }
 
