@@ -156,8 +156,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
-    /// Takes what the start-up workers made (waiting for the rest, which touches no device), then uploads the first
-    /// scene's art as it arrives, so the first frame shows the scene whole (within <see cref="HostOptions.FirstArtWait"/>).
+    /// Takes what the start-up workers made (waiting for the rest, which touches no device), uploads the first scene's
+    /// art as the art cache serves it (within <see cref="HostOptions.FirstArtWait"/>), and presents the first frame.
     /// </summary>
     protected override void LoadContent()
     {
