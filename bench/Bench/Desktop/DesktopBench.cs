@@ -31,7 +31,7 @@ public static class DesktopBench
             case "frames-bare":
                 return BareQuads.Run(Warmup, Measured);
             case "startup":
-                return StartupChild.Run(args[1], args.Contains("marks"));
+                return StartupChild.Run(args[1], args.Contains("marks"), args.Contains("exit-at-present"));
             case "startup-bare":
                 return StartupBare.RunOnce(args.Contains("marks"));
             case "tour-child":

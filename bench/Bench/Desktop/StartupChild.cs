@@ -11,8 +11,12 @@ namespace BusyFingers.Bench.Desktop;
 /// </summary>
 public static class StartupChild
 {
-    public static int Run(string cacheFolder, bool marks = false)
+    /// <param name="cacheFolder">Where the art, sounds and JIT record are kept.</param>
+    /// <param name="marks">Prints the steps of the start at the end.</param>
+    /// <param name="exitAtPresent">Closes as soon as the first frame is presented (a whole-process timer's end).</param>
+    public static int Run(string cacheFolder, bool marks = false, bool exitAtPresent = false)
     {
+        DesktopHost? running = null;
         var presented = false;
         var steps = new StartupMarks();
         steps.Mark("main");
@@ -29,6 +33,10 @@ public static class StartupChild
                 {
                     presented = true;
                     Console.WriteLine("PRESENTED");
+                    if (exitAtPresent)
+                    {
+                        running?.Exit();
+                    }
                 }
             },
             AfterUpdate = h =>
@@ -40,6 +48,7 @@ public static class StartupChild
                 }
             },
         });
+        running = host;
         host.Run();
         if (marks)
         {
