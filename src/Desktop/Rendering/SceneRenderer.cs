@@ -28,6 +28,8 @@ public sealed class SceneRenderer : IDisposable
     private FrameRecording next = new();
     private bool shownValid;
     private bool recorded;
+    // Whether the kept picture holds the frame on screen (a frame drawn straight to the back buffer leaves it behind).
+    private bool keptValid;
     private Rectangle changed;
     private Camera2D? stageCamera;
 
@@ -131,33 +133,67 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture and
-    /// copies the picture to the back buffer; with no frame recorded since, only copies it.
+    /// copies the picture to the back buffer; with no frame recorded since, only copies it. A frame that changed
+    /// everything is drawn straight into the back buffer instead (a copy would only add to it), and the kept picture
+    /// is brought up to date when a later frame needs it.
     /// </summary>
     public void Present(bool whole = false)
     {
+        if (recorded && !whole && changed == new Rectangle(Point.Zero, next.TargetSize))
+        {
+            recorded = false;
+            device.SetRenderTarget(null);
+            player.Play(next, changed);
+            LastDrawnArea = changed;
+            Shown(keptToo: false);
+            return;
+        }
         DrawKept(whole);
         target.CopyToBackBuffer();
     }
 
     /// <summary>
-    /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture only;
-    /// does nothing when no frame was recorded since the last one.
+    /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>, or when the kept picture is
+    /// behind) into the kept picture; with none recorded, brings a kept picture that is behind up to the frame shown.
     /// </summary>
     private void DrawKept(bool whole)
     {
         if (!recorded)
         {
+            CatchUpKept();
             return;
         }
         recorded = false;
         var size = next.TargetSize;
-        var area = target.Fit(size) || whole ? new Rectangle(Point.Zero, size) : changed;
+        var area = target.Fit(size) || whole || !keptValid ? new Rectangle(Point.Zero, size) : changed;
         target.BeginDrawing();
         player.Play(next, area);
         LastDrawnArea = area;
         device.SetRenderTarget(null);
+        Shown(keptToo: true);
+    }
+
+    /// <summary>Redraws the frame on screen into the kept picture when it was drawn straight to the back buffer.</summary>
+    private void CatchUpKept()
+    {
+        if (keptValid || !shownValid)
+        {
+            return;
+        }
+        var size = shown.TargetSize;
+        target.Fit(size);
+        target.BeginDrawing();
+        player.Play(shown, new Rectangle(Point.Zero, size));
+        device.SetRenderTarget(null);
+        keptValid = true;
+    }
+
+    /// <summary>The recorded frame is now the one on screen (and in the kept picture, or not).</summary>
+    private void Shown(bool keptToo)
+    {
         (shown, next) = (next, shown);
         shownValid = true;
+        keptValid = keptToo;
         changed = Rectangle.Empty;
     }
 
@@ -167,6 +203,7 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public Color[] ReadKeptFrame()
     {
+        CatchUpKept();
         target.CopyToBackBuffer();
         return ScreenCapture.Read(device, out _, out _);
     }
