@@ -133,18 +133,20 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture and
-    /// copies the picture to the back buffer; with no frame recorded since, only copies it. A frame that changed
-    /// everything is drawn straight into the back buffer instead (a copy would only add to it), and the kept picture
-    /// is brought up to date when a later frame needs it.
+    /// copies the picture to the back buffer; with no frame recorded since, only copies it. A frame that changed most
+    /// of the picture (three quarters or more) is drawn whole straight into the back buffer instead, where copying the
+    /// kept picture would cost more than drawing the rest, and the kept picture is brought up to date when a later
+    /// frame needs it.
     /// </summary>
     public void Present(bool whole = false)
     {
-        if (recorded && !whole && changed == new Rectangle(Point.Zero, next.TargetSize))
+        var full = new Rectangle(Point.Zero, next.TargetSize);
+        if (recorded && !whole && (long)changed.Width * changed.Height >= (long)full.Width * full.Height * 3 / 4)
         {
             recorded = false;
             device.SetRenderTarget(null);
-            player.Play(next, changed);
-            LastDrawnArea = changed;
+            player.Play(next, full);
+            LastDrawnArea = full;
             Shown(keptToo: false);
             return;
         }
