@@ -222,7 +222,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private void FirstFramePresented()
     {
         Mark("first-present");
-        StartupProfile.Stop();
+        // Writing the record takes a few tens of milliseconds: not on the game thread.
+        _ = Task.Run(StartupProfile.Stop);
         // Not needed for the first frame: the advert cards' art comes in now, long before a card may show.
         Renderer.PreloadOverlay();
     }
