@@ -15,6 +15,12 @@ if (args.Length > 0 && args[0] == "painting")
     return BusyFingers.Bench.Painting.PaintBench.Run(args[1..]);
 }
 
+// The monkey over every scene of the game, with a seed to replay any episode.
+if (args.Length > 0 && args[0] == "monkey")
+{
+    return BusyFingers.Bench.Reliability.MonkeyBench.Run(args[1..]);
+}
+
 // The bottle level solver's deep search, its table and the physics step of the busiest level.
 if (args.Length > 0 && args[0] == "bottle")
 {
