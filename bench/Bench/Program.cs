@@ -21,6 +21,12 @@ if (args.Length > 0 && args[0] == "monkey")
     return BusyFingers.Bench.Reliability.MonkeyBench.Run(args[1..]);
 }
 
+// Damaged copies of every kind of file the game reads, from a seed.
+if (args.Length > 0 && args[0] == "fuzz")
+{
+    return BusyFingers.Bench.Reliability.FuzzBench.Run(args[1..]);
+}
+
 // The bottle level solver's deep search, its table and the physics step of the busiest level.
 if (args.Length > 0 && args[0] == "bottle")
 {

@@ -1,3 +1,4 @@
+using BusyFingers.Engine;
 using BusyFingers.Game;
 using BusyFingers.Game.Shell;
 using BusyFingers.Platform.Ads;
@@ -25,7 +26,7 @@ public static class MonkeyGame
     public static IReadOnlyList<int> Indices { get; } = [.. SceneTable.All.Select(s => s.Index).Order()];
 
     /// <summary>A fresh game run (the process-wide game state forgotten, as at app start) over the given settings.</summary>
-    public static HeadlessHost Start(ulong seed, ISettingsStore settings, string galleryFolder)
+    public static HeadlessHost Start(ulong seed, ISettingsStore settings, string galleryFolder, IResources? resources = null)
     {
         GameState.ResetForNewRun();
         return new HeadlessHost(Catalogue(), Path.Combine(ContentRoot.Path, "scenes"), new HeadlessOptions
@@ -33,7 +34,7 @@ public static class MonkeyGame
             Seed = seed,
             Settings = settings,
             HomeIndex = BuildIndex.Home,
-            Resources = Content,
+            Resources = resources ?? Content,
             SpriteSize = Content.SpriteSize,
             BehaviourFactory = GameBehaviours.Create,
             Ads = static s => new LocalAds(s),
