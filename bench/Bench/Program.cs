@@ -27,6 +27,12 @@ if (args.Length > 0 && args[0] == "fuzz")
     return BusyFingers.Bench.Reliability.FuzzBench.Run(args[1..]);
 }
 
+// The stored settings killed while writing, on a full disk and in a read-only folder.
+if (args.Length > 0 && args[0] == "settings")
+{
+    return BusyFingers.Bench.Reliability.SettingsBench.Run(args[1..]);
+}
+
 // The bottle level solver's deep search, its table and the physics step of the busiest level.
 if (args.Length > 0 && args[0] == "bottle")
 {

@@ -21,9 +21,13 @@ public sealed class FuzzResult(string target, int seed)
     public double SlowestMilliseconds { get; set; }
     public string SlowestInput { get; set; } = "";
 
+    /// <summary>The slowest use of a taken input (synthesis, simulation, play), apart from its reading.</summary>
+    public double SlowestUseMilliseconds { get; set; }
+    public string SlowestUse { get; set; } = "";
+
     /// <summary>The input that was still being read when the watchdog gave up on it, if any.</summary>
     public string? Hung { get; set; }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Target}: {Inputs} inputs from {Files} files (seed {Seed}): {Refused} refused, {Taken} taken{(Outcomes.Count > 0 ? " (" + string.Join(", ", Outcomes.Select(o => $"{o.Key} {o.Value}")) + ")" : "")}, {Escaped.Count} escaped{(Hung != null ? ", HUNG on " + Hung : "")}; slowest {SlowestMilliseconds:0.0} ms ({SlowestInput})");
+        $"{Target}: {Inputs} inputs from {Files} files (seed {Seed}): {Refused} refused, {Taken} taken{(Outcomes.Count > 0 ? " (" + string.Join(", ", Outcomes.Select(o => $"{o.Key} {o.Value}")) + ")" : "")}, {Escaped.Count} escaped{(Hung != null ? ", HUNG on " + Hung : "")}; slowest read {SlowestMilliseconds:0.0} ms ({SlowestInput}){(SlowestUse.Length > 0 ? $", slowest use {SlowestUseMilliseconds:0.0} ms ({SlowestUse})" : "")}");
 }

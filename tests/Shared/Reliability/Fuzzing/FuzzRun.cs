@@ -84,6 +84,16 @@ public static class FuzzRun
                         result.Outcomes[outcome] = result.Outcomes.GetValueOrDefault(outcome) + 1;
                     }
                     result.Taken++;
+                    Timed(result, described, started);
+                    started = Stopwatch.GetTimestamp();
+                    target.Use?.Invoke(sample, input);
+                    var use = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                    if (target.Use != null && use > result.SlowestUseMilliseconds)
+                    {
+                        result.SlowestUseMilliseconds = use;
+                        result.SlowestUse = described;
+                    }
+                    continue;
                 }
                 catch (Exception e) when (target.Declared(e))
                 {
@@ -93,15 +103,20 @@ public static class FuzzRun
                 {
                     result.Escaped.Add($"{described}: {e.GetType().Name}: {e.Message}");
                 }
-                var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                if (ms > result.SlowestMilliseconds)
-                {
-                    result.SlowestMilliseconds = ms;
-                    result.SlowestInput = described;
-                }
+                Timed(result, described, started);
             }
         }
         reading("", 0);
+    }
+
+    private static void Timed(FuzzResult result, string described, long started)
+    {
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (ms > result.SlowestMilliseconds)
+        {
+            result.SlowestMilliseconds = ms;
+            result.SlowestInput = described;
+        }
     }
 
     private static (byte[], string) Mutate(FuzzTarget target, FuzzSample sample, Random pick, JsonMutator json, XmlMutator xml, ByteMutator bytes)

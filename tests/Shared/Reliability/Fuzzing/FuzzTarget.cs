@@ -14,6 +14,10 @@ public sealed class FuzzTarget
     /// it when that is worth counting ("the backup"), else null.</summary>
     public required Func<FuzzSample, byte[], string?> Read { get; init; }
 
+    /// <summary>What the game then does with a taken input (synthesize it, simulate it, play it), timed on its own: any
+    /// exception from it is a fault, since the reader took the input.</summary>
+    public Action<FuzzSample, byte[]>? Use { get; init; }
+
     /// <summary>The reader's own error: a refusal, not a fault.</summary>
     public required Func<Exception, bool> Declared { get; init; }
 

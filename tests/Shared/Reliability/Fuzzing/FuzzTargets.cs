@@ -74,9 +74,10 @@ public static class FuzzTargets
         Declared = static e => e is ParticlePresetException,
         Read = static (sample, bytes) =>
         {
-            Simulate(ParticlePresets.Read("fuzzed", FuzzText.Of(bytes), sample.Name));
+            ParticlePresets.Read("fuzzed", FuzzText.Of(bytes), sample.Name);
             return null;
         },
+        Use = static (sample, bytes) => Simulate(ParticlePresets.Read("fuzzed", FuzzText.Of(bytes), sample.Name)),
     };
 
     public static FuzzTarget Sounds() => new()
@@ -87,13 +88,17 @@ public static class FuzzTargets
         Declared = static e => e is SoundDefinitionException,
         Read = static (sample, bytes) =>
         {
+            SoundDefinitionReader.Parse(FuzzText.Of(bytes), sample.Name);
+            return null;
+        },
+        Use = static (sample, bytes) =>
+        {
             var definition = SoundDefinitionReader.Parse(FuzzText.Of(bytes), sample.Name);
             var samples = SoundSynth.Synthesize(definition);
             if (samples.Length != SoundSynth.SampleCount(definition.Duration))
             {
                 throw new InvalidDataException($"{samples.Length} samples for {definition.Duration} s");
             }
-            return null;
         },
     };
 
@@ -110,14 +115,16 @@ public static class FuzzTargets
             Format = FuzzFormat.Json,
             Samples = Files(Path.Combine(Content, "levels"), "*.json"),
             Declared = static e => e is LevelFileException,
-            Read = (sample, bytes) =>
+            Read = static (sample, bytes) =>
             {
-                var text = FuzzText.Of(bytes);
-                LevelFile.Parse(text, sample.Name);
-                served.Text = text;
+                LevelFile.Parse(FuzzText.Of(bytes), sample.Name);
+                return null;
+            },
+            Use = (_, bytes) =>
+            {
+                served.Text = FuzzText.Of(bytes);
                 host.Runtime.Scenes.Load(BottleLevels.First);
                 host.Frames(120);
-                return null;
             },
         };
     }
