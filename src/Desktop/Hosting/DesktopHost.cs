@@ -44,6 +44,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private const string AheadHolder = "ahead";
     private FramePacer? pacer;
     private bool redrawAsked = true;
+    private readonly QuitGuard quitGuard = new();
 
     public DesktopHost(HostOptions options)
     {
@@ -291,12 +292,20 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             }
         }
         screen.ClearCaptures();
-        FramesDrawn++;
+        if (++FramesDrawn == 1)
+        {
+            Log.Info(StartupTime.FirstFrameLine());
+        }
         base.Draw(gameTime);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (runtime != null && quitGuard.Refuses(runtime, Exit))
+        {
+            args.Cancel = true; // kiosk mode: only a grown-up past the parents' check quits
+            return;
+        }
         runtime?.SettingsStore.Flush();
         base.OnExiting(sender, args);
     }

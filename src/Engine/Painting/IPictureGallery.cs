@@ -6,6 +6,9 @@ namespace BusyFingers.Engine;
 /// </summary>
 public interface IPictureGallery
 {
+    /// <summary>The folder the pictures are kept in, or null where the system names none (nothing is saved then).</summary>
+    string? Folder { get; }
+
     /// <summary>Saves the picture as the next numbered file; returns its name, or null when it could not be written.</summary>
     string? Save(IPaintTexture picture);
 

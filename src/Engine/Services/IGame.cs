@@ -21,4 +21,5 @@ public interface IGame
     IPainting Painting { get; }
     IUi Ui { get; }
     IParentGate Gate { get; }
+    ISoundMix Sound { get; }
 }

@@ -53,6 +53,9 @@ public sealed class MainMenu_Script : SceneScript
         Game.Web.Open(ExternalPages.App);
     }
 
+    /// <summary>The small grown-ups' button: the parents' corner opens past the parents' check.</summary>
+    public void parents_btn() => Game.Gate.Ask(() => Game.Scenes.Load(BuildIndex.ParentsName));
+
     /// <summary>Removing adverts is a grown-up's choice: it happens only past the parents' check.</summary>
     public void _remove() => Game.Gate.Ask(RemoveAds);
 

@@ -175,8 +175,9 @@ public sealed class ParentGate(IRandom random, Action<string>? playSound = null,
         items.Add(new OverlayItem("ui/gate_grownup", new Vector2(-1.75f, 3.62f), new Vector2(0.85f), Rgba.White));
         items.Add(OverlayItem.Line(Title, new Vector2(0.2f, 3.6f), 0.28f, Ink));
         var (head, tail) = task.Words;
-        items.Add(OverlayItem.Line(head, new Vector2(0f, 2.72f), 0.31f, Ink));
-        items.Add(OverlayItem.Line(tail, new Vector2(0f, 2.3f), 0.31f, Ink));
+        // Sized so the longest line ("seven thousand seven hundred") stays inside the card's word box.
+        items.Add(OverlayItem.Line(head, new Vector2(0f, 2.72f), 0.27f, Ink));
+        items.Add(OverlayItem.Line(tail, new Vector2(0f, 2.3f), 0.27f, Ink));
         for (var i = 0; i < GateTask.Digits; i++)
         {
             var at = new Vector2(-1.35f + 0.9f * i + shake, 1.3f);

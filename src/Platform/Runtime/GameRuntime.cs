@@ -87,6 +87,7 @@ public sealed class GameRuntime : IGame
         Web = new GatedWeb(services.Web ?? new WebAccess(Log), ParentGate, Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
+        Sound = new SoundMix(AudioOutput);
         PaintingKit = new PaintingService(CameraRig, Screen, Log, services.ArtFolder, services.GalleryFolder);
         Overlay = Ads is IOverlay adverts ? new OverlayStack(adverts, ParentGate) : ParentGate;
         World.Game = this;
@@ -156,6 +157,7 @@ public sealed class GameRuntime : IGame
     public PaintingService PaintingKit { get; }
     public IUi Ui => UiLayer;
     public IParentGate Gate => ParentGate;
+    public ISoundMix Sound { get; }
 
     /// <summary>What the game holds right now, counted (objects, bodies, sequences, tweens, sounds, layers, sprites).</summary>
     public RuntimeCounts Counts()

@@ -25,6 +25,10 @@ public sealed class MemorySettings : ISettingsStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public IReadOnlyList<string> Keys => [.. values.Keys];
+
+    public void RemoveKey(string key) => values.Remove(key);
+
     public void SetInt(string key, int value)
     {
         SettingsKey.Validate(key);

@@ -35,6 +35,38 @@ public sealed class ParentGateLookTests(HostFixture fixture)
         Assert.False(fixture.Run(() => gate.IsShowing));
     }
 
+    [WindowFact]
+    public void From_home_the_padlock_asks_the_check_and_a_grown_up_reaches_the_corner()
+    {
+        var window = new WindowPlayer(fixture);
+        window.Start(BusyFingers.Game.Shell.BuildIndex.Home);
+        try
+        {
+            fixture.Advance(3.0);
+            window.Look("home-with-padlock", []);
+            var finger = new Finger(window);
+            finger.TapScreen(window.Read(rt => Finger.ScreenPoint(rt, "Parents_Button")));
+            fixture.Frame();
+            var gate = fixture.Run(() => fixture.Host.Runtime.ParentGate);
+            Assert.True(fixture.Run(() => gate.IsShowing), "the padlock should ask the parents' check");
+            window.Look("home-gate", []);
+
+            var task = fixture.Run(() => gate.Task!);
+            for (var place = 0; place < GateTask.Digits; place++)
+            {
+                Tap(ParentGate.Keys[task.Pad.ToList().IndexOf(task.DigitAt(place))]);
+            }
+            fixture.Frame();
+            fixture.Frame();
+            Assert.Equal(BusyFingers.Game.Shell.BuildIndex.Parents, fixture.Run(() => fixture.Host.Runtime.Scenes.CurrentIndex));
+            window.Look("home-to-corner", []);
+        }
+        finally
+        {
+            window.Finish();
+        }
+    }
+
     private void Tap(Vector2 stagePoint)
     {
         var screen = fixture.Run(() => new Platform.Cameras.Camera2D(fixture.Host.Runtime.Screen).WorldToScreen(new Vector3(stagePoint, 0f)));

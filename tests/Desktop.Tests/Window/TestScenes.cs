@@ -11,7 +11,7 @@ namespace BusyFingers.Desktop.Tests.Window;
 /// </summary>
 public static class TestScenes
 {
-    public const int Showcase = BuildIndex.Colouring + 1;
+    public const int Showcase = BuildIndex.Parents + 1;
     public const int Tap = Showcase + 1;
     public const int Quiet = Showcase + 2;
     public const int Loop = Showcase + 3;

@@ -22,7 +22,7 @@ public class BootAndHomeTests
     }
 
     [Fact]
-    public void Consent_hides_the_panel_at_once_restarts_the_bar_and_still_reaches_home_at_six_seconds()
+    public void Consent_past_the_parents_check_hides_the_panel_at_once_restarts_the_bar_and_still_reaches_home_at_six_seconds()
     {
         var settings = new MemorySettings();
         var host = GameHost.Start(settings);
@@ -31,7 +31,11 @@ public class BootAndHomeTests
         var mask = host.Find("DepthMask");
         Assert.Equal(2.5f, mask.LocalPosition.X, 2);
 
+        // A child tapping the big tick answers nothing: consent is a grown-up's.
         host.Tap("Accept_Button");
+        Assert.True(host.Find("Consent_Panel").ActiveSelf);
+        Assert.False(settings.HasKey(StoredKeys.Consent));
+        host.PassParentGate();
         Assert.False(host.Find("Consent_Panel").ActiveSelf);
         Assert.Equal(1, settings.GetInt(StoredKeys.Consent));
 
