@@ -23,6 +23,9 @@ public sealed class MonkeyReport
     public float SmallestSoftArea { get; set; } = float.PositiveInfinity;
     public float LargestSoftArea { get; set; }
 
+    /// <summary>Times the soft bodies' own guards stepped in (a folding ring, an area out of its band) without the watch seeing a fault.</summary>
+    public int SoftRescues { get; set; }
+
     public SceneRecord Scene(int index, string name)
     {
         if (!Scenes.TryGetValue(index, out var record))
@@ -50,7 +53,7 @@ public sealed class MonkeyReport
         text.AppendLine(c, $"bodies: farthest {FarthestBody:0.0} units from the centre, fastest {FastestBody:0.0} units/s");
         if (SoftBodies > 0)
         {
-            text.AppendLine(c, $"soft bodies: {SoftBodies} watched, area between {SmallestSoftArea:0.00} and {LargestSoftArea:0.00} of rest");
+            text.AppendLine(c, $"soft bodies: {SoftBodies} watched, area between {SmallestSoftArea:0.00} and {LargestSoftArea:0.00} of rest, never inverted; their guards stepped in {SoftRescues} times");
         }
         text.AppendLine(c, $"scenes: {Scenes.Count} entered, {Scenes.Values.Count(s => s.Exits.Count > 0)} left, {Scenes.Values.Sum(s => s.Reentries)} re-entries checked for growth");
         foreach (var s in Scenes.Values)

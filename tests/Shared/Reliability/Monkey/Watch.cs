@@ -30,6 +30,7 @@ public sealed class Watch
     private readonly MonkeyReport report;
     private readonly ulong seed;
     private readonly Func<IReadOnlyList<Target>> onScreen;
+    private readonly SoftBodyWatch softBodies;
     private readonly Dictionary<int, List<(RuntimeCounts Counts, string Roots)>> entered = [];
     private LoadedScene? scene;
     private int sceneIndex = -1;
@@ -55,6 +56,7 @@ public sealed class Watch
         this.report = report;
         this.seed = seed;
         this.onScreen = onScreen;
+        softBodies = new SoftBodyWatch(report);
     }
 
     /// <summary>The last moves, oldest first, for a fault report.</summary>
@@ -128,6 +130,10 @@ public sealed class Watch
             throw Fault($"trapped: nothing on screen answered the finger for {TrappedSeconds:0} s; on screen: {Describe(onScreen())}; overlay: {OverlayState()}");
         }
         CheckBodies();
+        if (softBodies.Check(Game) is { } soft)
+        {
+            throw Fault(soft);
+        }
         if (frames % 60 == 0)
         {
             CheckObjects();
@@ -175,6 +181,7 @@ public sealed class Watch
         lastAnswer = Now;
         deeds.SceneChanged();
         reactions = 0;
+        softBodies.SceneChanged();
         CheckGrowth(record);
     }
 
