@@ -92,6 +92,7 @@ public sealed class GameRuntime : IGame
         Overlay = Ads is IOverlay adverts ? new OverlayStack(adverts, ParentGate) : ParentGate;
         World.Game = this;
         World.Routines = buttonRoutines;
+        World.OnFault = onFault;
         lastClock = services.Clock.Seconds;
     }
 
