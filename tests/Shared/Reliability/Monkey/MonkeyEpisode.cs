@@ -78,13 +78,16 @@ public static class MonkeyEpisode
 
     /// <summary>
     /// What the way to the start would have left: the boot screen started the adverts, a chooser or scene set the key the
-    /// loading screen routes on (or, one time in five, nothing set yet, as in a fresh run), cake scene 2 picked a colour.
+    /// loading screen routes on and the slime chooser a recipe (or, one time in five, nothing set yet, as in a fresh run),
+    /// cake scene 2 picked a colour.
     /// </summary>
     private static void Arrange(HeadlessHost host, SeededRandom random)
     {
         host.Runtime.Ads.Initialize();
         var keys = SceneKeys.Routes;
-        GameManager.Instance.scene_name = random.Value < 0.2f ? "" : keys[random.Range(0, keys.Count)].Key;
+        var fresh = random.Value < 0.2f;
+        GameManager.Instance.scene_name = fresh ? "" : keys[random.Range(0, keys.Count)].Key;
+        Slime_GameManager.Instance.slime_type = fresh ? 0 : random.Range(1, 4);
         GameManager.Instance.color = CakeColours[random.Range(0, CakeColours.Length)];
     }
 }
