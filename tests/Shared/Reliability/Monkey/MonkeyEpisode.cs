@@ -1,4 +1,5 @@
 using BusyFingers.Game.Shell;
+using BusyFingers.Game.Slime;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Hosting;
 using BusyFingers.Platform.Randomness;
@@ -78,8 +79,8 @@ public static class MonkeyEpisode
 
     /// <summary>
     /// What the way to the start would have left: the boot screen started the adverts, a chooser or scene set the key the
-    /// loading screen routes on and the slime chooser a recipe (or, one time in five, nothing set yet, as in a fresh run),
-    /// cake scene 2 picked a colour.
+    /// loading screen routes on, the slime chooser a recipe and the recipe its slime (or, one time in five, nothing set yet,
+    /// as in a fresh run), cake scene 2 picked a colour.
     /// </summary>
     private static void Arrange(HeadlessHost host, SeededRandom random)
     {
@@ -88,6 +89,7 @@ public static class MonkeyEpisode
         var fresh = random.Value < 0.2f;
         GameManager.Instance.scene_name = fresh ? "" : keys[random.Range(0, keys.Count)].Key;
         Slime_GameManager.Instance.slime_type = fresh ? 0 : random.Range(1, 4);
+        Slime_GameManager.Instance.slime_name = fresh ? "" : Slime.Looks[random.Range(0, Slime.Looks.Length)].Name;
         GameManager.Instance.color = CakeColours[random.Range(0, CakeColours.Length)];
     }
 }
