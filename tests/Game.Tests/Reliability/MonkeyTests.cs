@@ -1,5 +1,6 @@
 using BusyFingers.Game.Bottle;
 using BusyFingers.Game.Shell;
+using BusyFingers.Game.Tests.Support;
 using BusyFingers.Reliability.Monkey;
 using Xunit.Abstractions;
 
@@ -37,5 +38,7 @@ public class MonkeyTests(ITestOutputHelper output)
         Assert.True(report.Interstitials > 0, "no interstitial card came up");
         Assert.True(report.GateOpenings > 0 && report.GateKeys > 0, "the parents' check was never tried");
         Assert.True(report.Scenes.Values.Sum(s => s.Reentries) > 100, "too few scenes were entered again to see growth");
+        var softScenes = Directory.GetFiles(Path.Combine(ContentFolder.Root, "scenes"), "*.json").Any(f => File.ReadAllText(f).Contains("\"softBody\"", StringComparison.Ordinal));
+        Assert.True(report.SoftBodies > 0 || !softScenes, "the scenes have soft bodies but none was watched");
     }
 }
