@@ -74,9 +74,25 @@ public sealed class ChildRun : IDisposable
     /// <summary>Whether mount namespaces of one's own can be had here (unprivileged user namespaces allowed).</summary>
     public static bool CanUnshare { get; } = Probe();
 
+    /// <summary>The settings writer (this program) as a child under <paramref name="confinement"/> of <paramref name="folder"/>.</summary>
     public static ChildRun Start(Confinement confinement, string folder, params string[] args)
     {
         var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var undo = Confine(info, confinement, folder, ["dotnet", Path.Combine(AppContext.BaseDirectory, "BusyFingers.SettingsWriter.dll"), .. args]);
+        var process = new Process { StartInfo = info };
+        var run = new ChildRun(process, undo);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return run;
+    }
+
+    /// <summary>
+    /// Sets <paramref name="info"/> up to run <paramref name="command"/> under <paramref name="confinement"/> of
+    /// <paramref name="folder"/>; returns what puts the folder back afterwards when permissions had to be changed.
+    /// </summary>
+    public static Action? Confine(ProcessStartInfo info, Confinement confinement, string folder, IReadOnlyList<string> command)
+    {
         Action? undo = null;
         List<string> wrapper = [];
         switch (confinement)
@@ -98,22 +114,25 @@ public sealed class ChildRun : IDisposable
                 Need(!OperatingSystem.IsWindows() && Environment.UserName != "root", "a read-only folder needs mount namespaces (unshare -rm) when running as root");
                 undo = OperatingSystem.IsWindows() ? null : ReadOnlyByPermissions(folder);
                 break;
+            case Confinement.NoSystemFonts:
+                Need(CanUnshare, "hiding the system's fonts needs user and mount namespaces (unshare -rm)");
+                var hide = string.Join(" && ", SystemFontFolders.Where(Directory.Exists).Select(f => $"mount -t tmpfs tmpfs {f}").Append("exec \"$@\""));
+                wrapper = ["unshare", "-rm", "sh", "-c", hide, "sh"];
+                break;
             default:
                 break;
         }
-        List<string> argv = [.. wrapper, "dotnet", Path.Combine(AppContext.BaseDirectory, "BusyFingers.SettingsWriter.dll"), .. args];
+        List<string> argv = [.. wrapper, .. command];
         info.FileName = argv[0];
         foreach (var part in argv.Skip(1))
         {
             info.ArgumentList.Add(part);
         }
-        var process = new Process { StartInfo = info };
-        var run = new ChildRun(process, undo);
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return run;
+        return undo;
     }
+
+    /// <summary>Where a Linux system keeps the fonts every program may use.</summary>
+    private static readonly string[] SystemFontFolders = ["/usr/share/fonts", "/usr/local/share/fonts"];
 
     /// <summary>Waits for the child to end by itself.</summary>
     public bool WaitForExit(int seconds)

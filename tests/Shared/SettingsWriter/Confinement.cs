@@ -1,6 +1,6 @@
 namespace BusyFingers.SettingsWriter;
 
-/// <summary>What the child's disk is like: as it is, a file-size limit, a tiny disk of its own, or its folder read-only.</summary>
+/// <summary>What the child's disk is like: as it is, a file-size limit, a tiny disk of its own, its folder read-only, or no system fonts.</summary>
 public enum Confinement
 {
     None,
@@ -13,4 +13,7 @@ public enum Confinement
 
     /// <summary>The folder is mounted read-only for the child alone, or where that cannot be done, its write permissions are taken away.</summary>
     ReadOnly,
+
+    /// <summary>The system's font folders look empty to the child (empty memory disks mounted over them for it alone).</summary>
+    NoSystemFonts,
 }
