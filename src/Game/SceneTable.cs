@@ -3,6 +3,7 @@ using BusyFingers.Game.Cake;
 using BusyFingers.Game.Bottle;
 using BusyFingers.Game.Slime;
 using BusyFingers.Game.Colouring;
+using BusyFingers.Game.Studio;
 
 namespace BusyFingers.Game;
 
@@ -41,15 +42,15 @@ public static class SceneTable
             scenes.Add(new(level, BottleLevels.SceneName(level), "bottle_level.json", static () => new Bottle_GameManager()));
         }
         scenes.Add(new(BuildIndex.BottleEnd, "BottleEnd", "bottle_end.json", static () => new Bottle_GameManager()));
-        scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
-        scenes.Add(Waiting(BuildIndex.Dressup, "Dressup"));
+        scenes.Add(new(BuildIndex.Makeup, "Makeup", "studio.json", static () => new Brand_Makeup_Simple()));
+        scenes.Add(new(BuildIndex.Dressup, "Dressup", "dressup.json", static () => new Brand_Dressup_Simple()));
         scenes.Add(new(BuildIndex.SlimeChooser, "SlimeChooser", "slime_chooser.json", static () => new Slime_Selection_Script()));
         scenes.Add(Waiting(BuildIndex.GlitterSlime, "GlitterSlime"));
         scenes.Add(Waiting(BuildIndex.RainbowSlime, "RainbowSlime"));
         scenes.Add(new(BuildIndex.FluffySlime, "FluffySlime", "fluffy_slime.json", static () => new Fluffy_Slime_Making()));
         scenes.Add(new(BuildIndex.SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime.Slime()));
         scenes.Add(new(BuildIndex.SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()));
-        scenes.Add(new(BuildIndex.SlimeLoading, "SlimeLoading", "slime_loading.json", static () => new Slime_Loading_Script()));
+        scenes.Add(new(BuildIndex.SlimeLoading, "SlimeLoading", "slime_loading.json", static () => new Slime_Loading_Script(), PassThrough: true));
         scenes.Add(new(BuildIndex.Colouring, "Colouring", "colouring.json", static () => new Colouring_Script()));
         scenes.Add(new(BuildIndex.Parents, BuildIndex.ParentsName, "parents.json", static () => new Parents_Script()));
         return scenes;
