@@ -187,7 +187,8 @@ public sealed class Watch
 
     /// <summary>
     /// The counts on entering a scene again must not pass what its first two entries held: kept objects, sounds,
-    /// bodies, sequences, tweens or textures left over by the scenes between would show here.
+    /// bodies, sequences, tweens or paint layers left over by the scenes between would show here. (The sprites shown are
+    /// not compared: what a child chose before, a dress or a colour, rightly changes which pictures the same objects show.)
     /// </summary>
     private void CheckGrowth(SceneRecord record)
     {
@@ -226,7 +227,6 @@ public sealed class Watch
             Compare("tweens", c => c.Tweens);
             Compare("loops playing", c => c.LoopsPlaying);
             Compare("paint layers", c => c.PaintLayers);
-            Compare("sprites", c => c.Sprites);
             if (grown != null)
             {
                 throw Fault($"grows on entry {earlier.Count + 1}: {grown}\n  first entry {warm[0].Counts}\n    roots {warm[0].Roots}\n  now {counts}\n    roots {roots}");
