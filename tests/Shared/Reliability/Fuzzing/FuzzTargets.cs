@@ -241,6 +241,10 @@ public static class FuzzTargets
             store.SetInt(key, value);
         }
         store.Flush();
+        if (store.IsDirty)
+        {
+            throw new IOException($"the sample settings could not be saved in {folder} (is the disk full?)");
+        }
         return (File.ReadAllBytes(Path.Combine(folder, "settings.json")), File.ReadAllBytes(Path.Combine(folder, "settings.json.bak")));
     }
 
