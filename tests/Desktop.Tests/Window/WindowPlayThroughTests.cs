@@ -25,6 +25,7 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]
     [InlineData(typeof(ParentsCornerPlay))]
+    [InlineData(typeof(StudioPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 
     /// <summary>The glitter recipe into slime poking, and the rainbow recipe with all four bowls in one colour and all different, each saving its own pictures.</summary>
