@@ -18,6 +18,11 @@ public sealed partial class SceneRenderer
     private readonly DrawList canvasItems = new();
     private readonly List<SceneObject> canvases = [];
 
+    /// <summary>Whether the canvases are being drawn: their sprites come at the stage's scale, not the scene camera's.</summary>
+    private bool onStage;
+
+    private SpriteTexture? Texture(string name) => onStage ? textures.GetOnStage(name) : textures.Get(name);
+
     private void DrawCanvases(GameRuntime runtime, Camera2D stageCamera)
     {
         canvases.Clear();
@@ -32,6 +37,7 @@ public sealed partial class SceneRenderer
         var scissor = stage.Pixels;
         Batch.Begin(stage.Projection, stage.Pixels);
         var ppu = stageCamera.PixelsPerUnit;
+        onStage = true;
         foreach (var canvas in canvases)
         {
             canvasItems.Gather(canvas);
@@ -51,6 +57,7 @@ public sealed partial class SceneRenderer
                 Draw(item, ppu);
             }
         }
+        onStage = false;
         Batch.End();
     }
 

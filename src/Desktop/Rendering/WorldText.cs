@@ -59,7 +59,7 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
 
     public bool HasFont => fonts != null;
 
-    /// <summary>Draws a label on its object (centred, or starting or ending there), <see cref="TextLabel.Size"/> world units high.</summary>
+    /// <summary>Draws a label on its object (centred, or starting or ending there), <see cref="TextLabel.Size"/> of its local units high.</summary>
     public void Draw(QuadBatch into, SceneObject obj, float pixelsPerUnit)
     {
         if (obj.TextPart is { } label)

@@ -59,6 +59,8 @@ public sealed class UiScaleWindowTests(HostFixture fixture)
             {
                 fixture.Run(() => fixture.Host.Runtime.CameraRig.OrthographicSize = size);
                 fixture.Settle();
+                var scales = fixture.Run(() => (fixture.Host.Textures.PixelsPerUnit, fixture.Host.Textures.StagePixelsPerUnit));
+                Assert.Equal(((int)(96f * 5f / size), 96), scales);
                 var shot = Save($"ui-scale-camera-{size}");
                 var (mean, share) = ReferenceImages.Difference(rest, shot);
                 Assert.True(mean < 0.2 && share < 0.0005,
