@@ -11,6 +11,7 @@ namespace BusyFingers.Desktop.Tests.Window;
 public sealed class WindowPlayThroughTests(HostFixture fixture)
 {
     [WindowTheory]
+    [InlineData(typeof(FrameScreensPlay))]
     [InlineData(typeof(CakeScene1Play))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 }

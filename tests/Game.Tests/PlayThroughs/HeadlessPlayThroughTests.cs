@@ -11,6 +11,7 @@ namespace BusyFingers.Game.Tests.PlayThroughs;
 public class HeadlessPlayThroughTests
 {
     [Theory]
+    [InlineData(typeof(FrameScreensPlay))]
     [InlineData(typeof(CakeScene1Play))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
 }
