@@ -25,6 +25,7 @@ public sealed class MixMeasure
 
     private readonly Dictionary<string, (double Db, int Times)> sounds = new(StringComparer.Ordinal);
     private int loudestEnd;
+    private int peakAt;
 
     private MixMeasure()
     {
@@ -39,6 +40,9 @@ public sealed class MixMeasure
     /// <summary>The loudest 400 ms of the run, whatever played together then, in dBFS.</summary>
     public double LoudestMomentDb { get; private set; }
 
+    /// <summary>What played at the peak.</summary>
+    public IReadOnlyList<string> PeakClips { get; private set; } = [];
+
     /// <summary>What played during those 400 ms.</summary>
     public IReadOnlyList<string> LoudestMomentClips { get; private set; } = [];
 
@@ -52,6 +56,7 @@ public sealed class MixMeasure
         var run = capture.AsSpan(from, to - from);
         var measure = new MixMeasure { Seconds = run.Length / (double)SoundSynth.SampleRate };
         measure.Levels(run);
+        measure.PeakClips = Around(frames, from + measure.peakAt);
         measure.LoudestMomentClips = [.. frames.Where(f => f.Sample >= from + measure.loudestEnd - Samples(MomentSeconds) - Samples(LagSeconds) && f.Sample <= from + measure.loudestEnd)
             .SelectMany(f => f.Clips).Distinct().Order(StringComparer.Ordinal)];
         measure.Music(capture, frames, music);
@@ -62,10 +67,14 @@ public sealed class MixMeasure
     private void Levels(ReadOnlySpan<short> run)
     {
         var peak = 0;
-        foreach (var x in run)
+        for (var i = 0; i < run.Length; i++)
         {
-            var size = Math.Abs((int)x);
-            peak = Math.Max(peak, size);
+            var size = Math.Abs((int)run[i]);
+            if (size > peak)
+            {
+                peak = size;
+                peakAt = i;
+            }
             Clipped += size >= short.MaxValue ? 1 : 0;
         }
         PeakDb = Decibels.FromAmplitude(peak / (double)short.MaxValue);
@@ -172,12 +181,17 @@ public sealed class MixMeasure
         }
     }
 
+    /// <summary>The clips playing in the frames around a capture position (the driver plays a little behind them).</summary>
+    private static List<string> Around(IReadOnlyList<HeardFrame> frames, long sample) =>
+        [.. frames.Where(f => f.Sample >= sample - (2 * Samples(LagSeconds)) && f.Sample <= sample + Samples(LagSeconds))
+            .SelectMany(f => f.Clips).Distinct().Order(StringComparer.Ordinal)];
+
     private static int Samples(double seconds) => (int)(seconds * SoundSynth.SampleRate);
 
     public override string ToString()
     {
         var text = new StringBuilder();
-        text.AppendLine(CultureInfo.InvariantCulture, $"{Seconds:0.0} s captured: peak {PeakDb:0.0} dBFS, {Clipped} clipped samples, loudest 400 ms {LoudestMomentDb:0.0} dBFS ({LoudestMomentDb - MusicDb:+0.0} dB on the music: {string.Join(", ", LoudestMomentClips)})");
+        text.AppendLine(CultureInfo.InvariantCulture, $"{Seconds:0.0} s captured: peak {PeakDb:0.00} dBFS ({string.Join(", ", PeakClips)}), {Clipped} clipped samples, loudest 400 ms {LoudestMomentDb:0.0} dBFS ({LoudestMomentDb - MusicDb:+0.0} dB on the music: {string.Join(", ", LoudestMomentClips)})");
         text.AppendLine(CultureInfo.InvariantCulture, $"music alone: {MusicDb:0.0} dBFS over {MusicSeconds:0.0} s");
         foreach (var (clip, (db, times)) in sounds.OrderByDescending(c => c.Value.Db))
         {
