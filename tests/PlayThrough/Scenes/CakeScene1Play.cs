@@ -78,16 +78,18 @@ public sealed class CakeScene1Play : PlayScript
         yield return Look("flour-pouring");
 
         yield return Offered("Sugar_Spoon");
+        yield return Look("sugar_spoon-offered");
         yield return Drop("Sugar_Spoon", InBowl);
         yield return Taken("Sugar_Spoon");
         yield return Advance(1.5);
         yield return Look("sugar-pouring");
 
-        // Each of the others is looked at while it is at work: the eggs opening over the bowl, the milk and the flavour
+        // Each of the others is looked at as it waits to be taken and while it is at work: the eggs opening over the bowl, the milk and the flavour
         // pouring, the butter half way off its dish.
         foreach (var (item, at) in MoreIngredients.Zip(PourLooks))
         {
             yield return Offered(item);
+            yield return Look($"{item.ToLowerInvariant()}-offered");
             yield return Drop(item, InBowl);
             yield return Taken(item);
             yield return Advance(at);
