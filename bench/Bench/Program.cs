@@ -9,6 +9,12 @@ if (args.Length > 0 && args[0] == "desktop")
     return BusyFingers.Bench.Desktop.DesktopBench.Run(args[1..]);
 }
 
+// The painting kit's stroke, the coverage checker, and with a display the stroke's texture upload and painting frames.
+if (args.Length > 0 && args[0] == "painting")
+{
+    return BusyFingers.Bench.Painting.PaintBench.Run(args[1..]);
+}
+
 // The bottle level solver's deep search, its table and the physics step of the busiest level.
 if (args.Length > 0 && args[0] == "bottle")
 {

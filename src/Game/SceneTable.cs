@@ -1,6 +1,7 @@
 using BusyFingers.Game.Shell;
 using BusyFingers.Game.Cake;
 using BusyFingers.Game.Bottle;
+using BusyFingers.Game.Colouring;
 
 namespace BusyFingers.Game;
 
@@ -23,7 +24,10 @@ public static class SceneTable
             new(BuildIndex.Loading, "Loading", "loading.json", static () => new Loading_Script(), PassThrough: true),
         };
         scenes.Add(new(BuildIndex.CakeScene1, "Cake1", "cake1.json", static () => new Scene1_Script()));
-        for (var i = 2; i <= 9; i++)
+        scenes.Add(new(BuildIndex.CakeScene2, "Cake2", "cake2.json", static () => new Scene2_Script()));
+        scenes.Add(new(BuildIndex.CakeScene3, "Cake3", "cake3.json", static () => new Scene3_Script()));
+        scenes.Add(new(BuildIndex.CakeScene4, "Cake4", "cake4.json", static () => new Scene4_Script()));
+        for (var i = 5; i <= 9; i++)
         {
             scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
         }
@@ -44,7 +48,8 @@ public static class SceneTable
         scenes.Add(Waiting(BuildIndex.SlimePlay, "SlimePlay"));
         scenes.Add(Waiting(BuildIndex.SlimePoking, "SlimePoking"));
         scenes.Add(Waiting(BuildIndex.SlimeLoading, "SlimeLoading"));
-        scenes.Add(Waiting(BuildIndex.Colouring, "Colouring"));
+        scenes.Add(new(BuildIndex.Colouring, "Colouring", "colouring.json", static () => new Colouring_Script()));
+        scenes.Add(new(BuildIndex.Parents, BuildIndex.ParentsName, "parents.json", static () => new Parents_Script()));
         return scenes;
     }
 

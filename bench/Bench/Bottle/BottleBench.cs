@@ -7,7 +7,9 @@ namespace BusyFingers.Bench.Bottle;
 
 /// <summary>
 /// `bench bottle probe N`: plays level N's saved plan and prints the caps' flight;
-/// `bench bottle solve [first] [last]`: the deep search of every level and its table.
+/// `bench bottle solve [first] [last] [budget]`: the deep search of every level and its table;
+/// `bench bottle scan N...`: where each tap of a level's saved plan can move and still win;
+/// `bench bottle lose N...`: a go that loses; `bench bottle centre N...`: each tap moved to the middle of its window; `bench bottle step [N]`: the physics step (level 108, the busiest, by default).
 /// </summary>
 public static class BottleBench
 {
@@ -20,7 +22,23 @@ public static class BottleBench
         }
         if (mode == "step")
         {
-            return Step(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 105);
+            return Step(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 108);
+        }
+        if (mode == "scan")
+        {
+            foreach (var index in args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)))
+            {
+                Scan(index);
+            }
+            return 0;
+        }
+        if (mode == "lose")
+        {
+            foreach (var index in args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)))
+            {
+                Lose(index);
+            }
+            return 0;
         }
         if (mode == "centre")
         {
@@ -104,6 +122,67 @@ public static class BottleBench
         Console.Error.WriteLine($"PLAN {index} " + System.Text.Json.JsonSerializer.Serialize(plan.Select(t => new { tap = t.Target, at = MathF.Round(t.At, 2) })));
     }
 
+    /// <summary>
+    /// Each tap of the saved plan moved on its own from 1 s early to 1 s late in steps of 0.05 s: a strip of
+    /// # (still wins) and . (does not), with | where the plan has it, to see where a level's timing is tight.
+    /// </summary>
+    private static void Scan(int index)
+    {
+        var level = Load(index);
+        Console.WriteLine($"level {index}: {level.Teaches}");
+        for (var i = 0; i < level.Plan.Count; i++)
+        {
+            if (level.Plan[i].Target == LevelFile.TutorialButton)
+            {
+                continue;
+            }
+            var strip = new System.Text.StringBuilder();
+            for (var k = -20; k <= 20; k++)
+            {
+                if (k == 0)
+                {
+                    strip.Append('|');
+                }
+                var shift = k * 0.05f;
+                strip.Append(-shift > LevelSolver.EarliestShift(level.Plan, i) + 1e-4f ? ' ' : LevelSolver.WinsShifted(index, level.Plan, i, shift) ? '#' : '.');
+            }
+            Console.WriteLine($"  {level.Plan[i].Target,-9} at {level.Plan[i].At,5:0.00}  {strip}");
+        }
+    }
+
+    /// <summary>A go that loses: every bottle and can tapped once, 1 s apart, in the first order that ends in the game-over panel.</summary>
+    private static void Lose(int index)
+    {
+        var names = Load(index).Containers.Select(c => c.Name).ToList();
+        foreach (var order in Orders(names))
+        {
+            var plan = order.Select((n, k) => new PlanTap(n, 0.6f + k)).ToList();
+            if (LevelPlayer.Play(index, plan).Lost)
+            {
+                Console.WriteLine($"level {index} loses with " + string.Join(", ", plan.Select(t => $"{t.Target} at {t.At:0.0}")));
+                return;
+            }
+        }
+        Console.WriteLine($"level {index} cannot be lost by tapping each once, 1 s apart");
+    }
+
+    private static IEnumerable<List<string>> Orders(List<string> names)
+    {
+        if (names.Count <= 1)
+        {
+            yield return names;
+            yield break;
+        }
+        for (var i = 0; i < names.Count; i++)
+        {
+            var rest = names.Where((_, k) => k != i).ToList();
+            foreach (var tail in Orders(rest))
+            {
+                yield return [names[i], .. tail];
+            }
+        }
+    }
+
     /// <summary>The physics step of a level with every cap flying: median and 90th percentile of 2000 steps.</summary>
     private static int Step(int index)
     {
@@ -127,6 +206,25 @@ public static class BottleBench
         Array.Sort(times);
         Console.WriteLine($"level {index}: {host.Runtime.World.Bodies.Count} bodies, physics step median {times[1000]:0.0} us, p90 {times[1800]:0.0} us");
         return 0;
+    }
+
+    private static IEnumerable<BusyFingers.Platform.Scene.SceneObject> Caps(IEnumerable<BusyFingers.Platform.Scene.SceneObject> objects)
+    {
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy)
+            {
+                continue;
+            }
+            if (o.Tag == BottleTags.BottleCap)
+            {
+                yield return o;
+            }
+            foreach (var c in Caps(o.Children))
+            {
+                yield return c;
+            }
+        }
     }
 
     private static LevelData Load(int index)
@@ -162,8 +260,7 @@ public static class BottleBench
             host.Frames(1);
             if (f % 6 == 0)
             {
-                var caps = string.Join("  ", level.Containers.Select(c => host.TryFind($"{c.Name}/Cap") ?? host.TryFind("Cap")).Where(c => c != null)
-                    .Select(c => $"({c!.Position.X:0.00},{c.Position.Y:0.00})"));
+                var caps = string.Join("  ", Caps(host.Runtime.World.Roots).Select(c => $"{c.Parent?.Name ?? "-"}({c.Position.X:0.00},{c.Position.Y:0.00})"));
                 Console.WriteLine($"{host.Now:0.00}s stars {manager.starsCollect} used {manager.bottleCapsDestroied} caps {caps}");
             }
         }

@@ -10,9 +10,10 @@ namespace BusyFingers.Bench.Desktop;
 /// a child process of this one; medians over several runs are printed. Also the idle home screen's CPU per second
 /// against a bare 60 Hz window, and resident memory over two tours of every scene.
 /// <code>dotnet run -c Release --project bench/Bench -- desktop [runs]</code>
-/// <code>... -- desktop frames|idle|startup-report|tour [runs]</code>
+/// <code>... -- desktop frames|idle|startup-report|tour|ui [runs]</code>
 /// For the release build's start-up, publish the benchmarks ReadyToRun and run the published program the same way:
 /// <code>dotnet publish bench/Bench -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o OUT</code>
+/// The UI kit scrolled by a finger (<c>ui</c>) is reported only when asked for.
 /// </summary>
 public static class DesktopBench
 {
@@ -29,6 +30,10 @@ public static class DesktopBench
                 return BareQuads.Run(Warmup, Measured);
             case "startup":
                 return StartupChild.Run(args[1]);
+            case "frames-ui":
+                return Ui.UiScrollFrames.Run(Warmup, Measured);
+            case "ui":
+                return ReportUi(Runs(args, 1, 5));
             case "startup-bare":
                 return StartupBare.RunOnce();
             case "tour-child":
@@ -138,6 +143,16 @@ public static class DesktopBench
         var peak = Median(lines.Select(l => Value(l, "peak_mib")));
         Console.WriteLine($"tour of every scene twice, medians of {runs}: settled RSS {first:F1} MiB after the first, {second:F1} MiB after the second (ratio {second / first:F3}, goal at most 1.1), peak {peak:F1} MiB");
         Console.WriteLine($"  last run: {lines[^1]}");
+        return 0;
+    }
+
+    /// <summary>The UI kit scrolled by a finger in the real window: frame cost and bytes allocated per frame.</summary>
+    private static int ReportUi(int runs)
+    {
+        var results = Enumerable.Range(0, runs).Select(_ => Child("frames-ui")).ToList();
+        Console.WriteLine($"frame, UI kit scrolled by a finger: {Median(results.Select(r => Value(r, "median_ms"))):F3} ms, " +
+            $"bytes allocated per frame {Median(results.Select(r => Value(r, "bytes_per_frame"))):F1} (goal 0)");
+        Console.WriteLine($"  last run: {results[^1]}");
         return 0;
     }
 

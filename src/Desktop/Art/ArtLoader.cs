@@ -9,6 +9,10 @@ public static class ArtLoader
     public static ArtSprite Load(ArtSource source, int pixelsPerUnit, ArtCache? cache)
     {
         ArgumentNullException.ThrowIfNull(source);
+        if (source.Picture is { } picture)
+        {
+            return PictureDecoder.Decode(picture, pixelsPerUnit);
+        }
         var svg = source.ReadSvg();
         if (cache is null)
         {

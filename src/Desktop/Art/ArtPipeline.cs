@@ -15,6 +15,7 @@ public sealed class ArtPipeline : IDisposable
 {
     private readonly ArtCatalog catalog;
     private readonly ArtCache? cache;
+    private readonly Func<string, ArtSource?>? pictures;
     private readonly Channel<ArtSource> work = Channel.CreateUnbounded<ArtSource>(new UnboundedChannelOptions { SingleReader = false, SingleWriter = false });
     private readonly ConcurrentQueue<ArtResult> finished = new();
     private readonly ConcurrentDictionary<string, byte> requested = new(StringComparer.Ordinal);
@@ -25,8 +26,10 @@ public sealed class ArtPipeline : IDisposable
     /// <param name="cache">The disk cache, or null to rasterize every time.</param>
     /// <param name="pixelsPerUnit">The window's scale (<see cref="ArtScale.ForViewport"/>).</param>
     /// <param name="workers">Worker count; 0 leaves one core for the game thread.</param>
-    public ArtPipeline(ArtCatalog catalog, ArtCache? cache, int pixelsPerUnit, int workers = 0)
+    /// <param name="pictures">Pictures downloaded during the run, looked up by name when the catalog lacks it.</param>
+    public ArtPipeline(ArtCatalog catalog, ArtCache? cache, int pixelsPerUnit, int workers = 0, Func<string, ArtSource?>? pictures = null)
     {
+        this.pictures = pictures;
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         ArgumentOutOfRangeException.ThrowIfNegative(workers);
@@ -48,7 +51,7 @@ public sealed class ArtPipeline : IDisposable
     /// <summary>Queues a name once; asking again for a name already requested does nothing. False for a name the catalog lacks.</summary>
     public bool Request(string name)
     {
-        if (!catalog.TryGet(name, out var source))
+        if (!catalog.TryGet(name, out var source) && (source = pictures?.Invoke(name)) == null)
         {
             return false;
         }

@@ -29,6 +29,8 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private int nextVoice = 1;
     private double now;
+    private float musicGain = 1f;
+    private float effectsGain = 1f;
 
     public SpeakerOutput(SoundLibrary library, ILog log)
         : this(() => library, log)
@@ -249,11 +251,27 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
             return;
         }
         instance.IsLooped = voice.Loop;
-        instance.Volume = voice.Volume;
+        instance.Volume = Heard(voice);
         instance.Play();
         voice.Effect = effect;
         voice.Instance = instance;
     }
+
+    /// <summary>Sets the music and effects volumes; playing voices change at once.</summary>
+    public void SetMix(float music, float effects)
+    {
+        musicGain = Math.Clamp(music, 0f, 1f);
+        effectsGain = Math.Clamp(effects, 0f, 1f);
+        foreach (var voice in voices.Values)
+        {
+            if (voice.Instance is { } instance)
+            {
+                instance.Volume = Heard(voice);
+            }
+        }
+    }
+
+    private float Heard(Voice voice) => voice.Volume * (voice.Music ? musicGain : effectsGain);
 
     private SoundEffectInstance? NewInstance(SoundEffect effect)
     {

@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Audio;
 using Microsoft.Xna.Framework.Audio;
 
 namespace BusyFingers.Desktop.Audio;
@@ -9,6 +10,9 @@ internal sealed class Voice(string clip, bool loop, float volume, double askedAt
     public string Clip { get; } = clip;
     public bool Loop { get; } = loop;
     public float Volume { get; } = volume;
+
+    /// <summary>Music follows the music volume, every other clip the effects volume.</summary>
+    public bool Music { get; } = MusicClips.IsMusic(clip);
     public double AskedAt { get; } = askedAt;
     public SoundEffect? Effect { get; set; }
     public SoundEffectInstance? Instance { get; set; }

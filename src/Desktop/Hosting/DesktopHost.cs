@@ -44,6 +44,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private const string AheadHolder = "ahead";
     private FramePacer? pacer;
     private bool redrawAsked = true;
+    private readonly QuitGuard quitGuard = new();
 
     public DesktopHost(HostOptions options)
     {
@@ -157,12 +158,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Resources = resources,
             SpriteSize = resources.SpriteSize,
             ParticlesFolder = Path.Combine(content, "particles"),
+            ArtFolder = Path.Combine(content, "art"),
+            GalleryFolder = options.GalleryFolder,
             BehaviourFactory = GameBehaviours.Create,
             Ads = static settings => new LocalAds(settings),
+            Web = options.Web?.Invoke(Log),
             RethrowFaults = options.RethrowFaults,
         });
         FollowBackBuffer();
-        textures = new SpriteTextures(GraphicsDevice, catalog, cache, Log, ArtScale.ForViewport(BackBufferWidth, BackBufferHeight));
+        textures = new SpriteTextures(GraphicsDevice, catalog, cache, Log, ArtScale.ForViewport(BackBufferWidth, BackBufferHeight))
+        {
+            Pictures = name => runtime.Pictures.TryGet(name, out var picture) ? new ArtSource(name, "") { Picture = picture.Bytes } : null,
+        };
         text = new WorldText(GraphicsDevice, SystemFont.Find(), Log);
         renderer = new SceneRenderer(GraphicsDevice, textures, text, new ParticleDrawer(runtime.Particles, textures));
         runtime.Boot(options.BootIndex);
@@ -285,12 +292,20 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             }
         }
         screen.ClearCaptures();
-        FramesDrawn++;
+        if (++FramesDrawn == 1)
+        {
+            Log.Info(StartupTime.FirstFrameLine());
+        }
         base.Draw(gameTime);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (runtime != null && quitGuard.Refuses(runtime, Exit))
+        {
+            args.Cancel = true; // kiosk mode: only a grown-up past the parents' check quits
+            return;
+        }
         runtime?.SettingsStore.Flush();
         base.OnExiting(sender, args);
     }

@@ -32,6 +32,12 @@ public sealed record HostOptions
     /// <summary>Where synthesized sounds are kept between runs; null synthesizes every run.</summary>
     public string? SoundCacheFolder { get; init; }
 
+    /// <summary>Web access; null is the real one (pages through the system's opener). Tests give one that opens nothing.</summary>
+    public Func<Engine.ILog, Engine.IWeb>? Web { get; init; }
+
+    /// <summary>Where the colouring pictures are saved; null: saving is refused with a log line.</summary>
+    public string? GalleryFolder { get; init; }
+
     /// <summary>The log file; null logs to standard error only.</summary>
     public string? LogFile { get; init; }
 
@@ -79,6 +85,7 @@ public sealed record HostOptions
             ArtCacheFolder = Path.Combine(cache, "art"),
             SoundCacheFolder = Path.Combine(cache, "sounds"),
             LogFile = Path.Combine(data, LogFileName),
+            GalleryFolder = BusyFingers.Platform.Painting.PictureGallery.DefaultFolder(),
         };
     }
 }

@@ -6,4 +6,5 @@ public enum DrawKind : byte
     Sprite,
     Text,
     Particles,
+    Paint,
 }

@@ -18,12 +18,36 @@ public sealed class DrawList
     public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, Count);
 
     /// <summary>Gathers every visible part of the world's active objects and sorts them.</summary>
-    public void Gather(SceneWorld world)
+    public void Gather(SceneWorld world, Action<DrawList>? more = null)
     {
         Count = 0;
         var visitor = new DrawGatherer(this);
         world.VisitActive(ref visitor);
+        more?.Invoke(this);
         items.AsSpan(0, Count).Sort(BackToFront);
+    }
+
+    /// <summary>Gathers every visible part of one active canvas's subtree and sorts them.</summary>
+    public void Gather(SceneObject canvas)
+    {
+        Count = 0;
+        var visitor = new DrawGatherer(this, canvasPass: true);
+        VisitActive(canvas, ref visitor);
+        items.AsSpan(0, Count).Sort(BackToFront);
+    }
+
+    private static void VisitActive(SceneObject obj, ref DrawGatherer visitor)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return;
+        }
+        visitor.Visit(obj);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            VisitActive(children[i], ref visitor);
+        }
     }
 
     public void Add(int order, float z, DrawKind kind, SceneObject obj)

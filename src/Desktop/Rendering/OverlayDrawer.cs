@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Overlays;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Runtime;
@@ -7,15 +8,19 @@ using Microsoft.Xna.Framework.Graphics;
 namespace BusyFingers.Desktop.Rendering;
 
 /// <summary>
-/// Draws the runtime's overlay layer (advert cards, the banner) over the scene, in stage units on the plain
-/// stage camera, so a scene that zooms or fits its camera does not move the cards.
+/// Draws the runtime's overlay layers (advert cards, the banner, the parents' check) over the scene, in stage units
+/// on the plain stage camera, so a scene that zooms or fits its camera does not move the cards.
 /// </summary>
-public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white)
+public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white, WorldText text)
 {
     /// <summary>Asks for the overlay's sprites early and keeps them for the whole run, so a card is ready the moment it opens.</summary>
     public void Preload()
     {
-        textures.Hold("overlay", ["ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button"]);
+        textures.Hold("overlay",
+        [
+            "ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button",
+            "ui/gate_card", "ui/gate_grownup", "ui/gate_slot", "ui/gate_key", "ui/gate_wait",
+        ]);
     }
 
     public void Draw(QuadBatch batch, GameRuntime runtime, Camera2D stageCamera)
@@ -29,6 +34,11 @@ public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white)
         var items = overlay.Items;
         for (var i = 0; i < items.Count; i++) // the banner stays up for the whole run: no enumerator per frame
         {
+            if (items[i].Text is { } line)
+            {
+                text.Draw(batch, line, items[i].Center, items[i].Scale.Y, items[i].Color, stageCamera.PixelsPerUnit);
+                continue;
+            }
             DrawItem(batch, items[i]);
         }
         batch.End();

@@ -43,6 +43,10 @@ public static class ScenePreload
         {
             sounds.Add(press);
         }
+        if ((obj.TogglePart?.Sound ?? obj.SliderPart?.Sound) is { Length: > 0 } control)
+        {
+            sounds.Add(control);
+        }
         foreach (var child in obj.Children)
         {
             Collect(child, particles, sprites, sounds);

@@ -9,11 +9,11 @@ namespace BusyFingers.Desktop.Rendering;
 /// <summary>
 /// Draws frames in two steps. <see cref="Record"/> lists what the frame shows: bars over the whole back buffer, the
 /// stage filled with the scene's background, every visible part of the world back to front clipped to the stage (so
-/// off-stage items stay hidden), the runtime's overlay layer (advert cards and banner), then the tools' layer; and
+/// off-stage items stay hidden), the canvases in stage units over it, the runtime's overlay layer (advert cards and banner), then the tools' layer; and
 /// compares it with the frame on screen. <see cref="Present"/> draws only the area that changed into the kept picture
 /// and copies that to the back buffer. A frame that changed nothing need not be drawn at all.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly SpriteTextures textures;
@@ -22,6 +22,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawList list = new();
     private readonly Texture2D white;
     private readonly OverlayDrawer adverts;
+    private readonly PaintSurfaceDrawer paint;
+    private readonly PaintLayerTextures paintTextures;
+    private readonly Action<DrawList> gatherPaint;
+    private GameRuntime? drawing;
     private readonly FramePlayer player;
     private readonly FrameTarget target;
     private FrameRecording shown = new();
@@ -41,8 +45,11 @@ public sealed class SceneRenderer : IDisposable
         target = new FrameTarget(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([Color.White]);
-        adverts = new OverlayDrawer(textures, white);
+        adverts = new OverlayDrawer(textures, white, text);
         adverts.Preload();
+        paintTextures = new PaintLayerTextures(device);
+        paint = new PaintSurfaceDrawer(paintTextures);
+        gatherPaint = l => paint.Gather(l, drawing!.PaintingKit);
     }
 
     public QuadBatch Batch { get; }
@@ -82,26 +89,18 @@ public sealed class SceneRenderer : IDisposable
         var stage = StageView.Of(runtime.CameraRig);
         Batch.Begin(stage.Projection, stage.Pixels);
         DrawBackground(runtime);
-        list.Gather(runtime.World);
+        drawing = runtime;
+        list.Gather(runtime.World, gatherPaint);
         particles.Prepare();
         var ppu = runtime.CameraRig.PixelsPerUnit;
         foreach (ref readonly var item in list.Items)
         {
-            switch (item.Kind)
-            {
-                case DrawKind.Sprite:
-                    DrawSprite(item.Object);
-                    break;
-                case DrawKind.Text:
-                    text.Draw(Batch, item.Object, ppu);
-                    break;
-                case DrawKind.Particles:
-                    particles.Draw(Batch, item.Object);
-                    break;
-            }
+            Draw(item, ppu);
         }
         Batch.End();
+        paint.EndFrame();
         stageCamera ??= new Camera2D(runtime.Screen);
+        DrawCanvases(runtime, stageCamera);
         adverts.Draw(Batch, runtime, stageCamera);
         if (Overlay is { } overlay)
         {
@@ -110,6 +109,8 @@ public sealed class SceneRenderer : IDisposable
             Batch.End();
         }
         changed = shownValid ? FrameDiff.Changed(shown, next) : full;
+        // Painted pixels change under quads that stay the same.
+        changed = paint.Repainted.IsEmpty ? changed : changed.IsEmpty ? paint.Repainted : Rectangle.Union(changed, paint.Repainted);
         return !changed.IsEmpty;
     }
 
@@ -153,6 +154,26 @@ public sealed class SceneRenderer : IDisposable
             Vertices.At(c.X - halfW, c.Y - halfH, colour, 0, 1), Vertices.At(c.X + halfW, c.Y - halfH, colour, 1, 1));
     }
 
+    /// <summary>One gathered thing of the world or of a canvas.</summary>
+    private void Draw(in DrawItem item, float ppu)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(item.Object);
+                break;
+            case DrawKind.Text:
+                text.Draw(Batch, item.Object, ppu);
+                break;
+            case DrawKind.Particles:
+                particles.Draw(Batch, item.Object);
+                break;
+            case DrawKind.Paint:
+                paint.Draw(Batch, item.Object);
+                break;
+        }
+    }
+
     private void DrawSprite(SceneObject obj)
     {
         var part = obj.SpriteRenderer!;
@@ -164,12 +185,12 @@ public sealed class SceneRenderer : IDisposable
         var colour = new Color(t.R * t.A, t.G * t.A, t.B * t.A, t.A);
         if (part.ClipTo == null && part.CutOutBy == null)
         {
-            if (t.A >= 1f && sprite.OpaqueInset > 0 && sprite.Texture.Width * sprite.Texture.Height >= LargePicture)
+            if (obj.RectPart == null && t.A >= 1f && sprite.OpaqueInset > 0 && sprite.Texture.Width * sprite.Texture.Height >= LargePicture)
             {
                 DrawOpaquePicture(obj, sprite, part.FlipX, colour);
                 return;
             }
-            DrawQuad(sprite.Texture, SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX), colour);
+            DrawImage(obj, sprite, colour);
             return;
         }
         if (part.ClipTo is { } mask)
@@ -190,7 +211,7 @@ public sealed class SceneRenderer : IDisposable
             CutOutShapes.Visit(cutter, obj, ref cutters);
         }
         Batch.BeginMasked();
-        DrawQuad(sprite.Texture, SpriteGeometry.Corners(obj.LocalToWorld, sprite.ImageSize, sprite.PivotFromTopLeft, part.FlipX), colour);
+        DrawImage(obj, sprite, colour);
         Batch.EndMasked();
     }
 
@@ -261,5 +282,6 @@ public sealed class SceneRenderer : IDisposable
         player.Dispose();
         target.Dispose();
         white.Dispose();
+        paintTextures.Dispose();
     }
 }

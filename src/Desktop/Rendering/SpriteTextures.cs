@@ -45,6 +45,12 @@ public sealed class SpriteTextures : IDisposable
         StartWhenCatalogIsIn();
     }
 
+    /// <summary>Pictures downloaded during the run, drawn like art under their own names; set by the host.</summary>
+    public Func<string, ArtSource?>? Pictures { get; set; }
+
+    // Read when a name is asked for, so a pipeline made before the host set Pictures still finds them.
+    private ArtSource? PictureSource(string name) => Pictures?.Invoke(name);
+
     /// <summary>The scale sprites are rasterized at.</summary>
     public int PixelsPerUnit => pixelsPerUnit;
 
@@ -109,7 +115,7 @@ public sealed class SpriteTextures : IDisposable
             return;
         }
         pipeline?.Dispose();
-        pipeline = new ArtPipeline(catalog, cache, wanted);
+        pipeline = new ArtPipeline(catalog, cache, wanted, pictures: PictureSource);
         // Only what is kept: released art waits until it is asked for again.
         foreach (var name in byName.Keys)
         {
@@ -162,7 +168,7 @@ public sealed class SpriteTextures : IDisposable
         }
         // A broken art folder is a fault of the build, as loud here as if it were loaded on this thread.
         catalog = loading.GetAwaiter().GetResult();
-        pipeline = new ArtPipeline(catalog, cache, pixelsPerUnit);
+        pipeline = new ArtPipeline(catalog, cache, pixelsPerUnit, pictures: PictureSource);
         foreach (var name in byName.Keys.ToList())
         {
             Ask(name);

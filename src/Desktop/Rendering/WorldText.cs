@@ -1,5 +1,6 @@
 using BusyFingers.Engine;
 using BusyFingers.Platform.Scene;
+using BusyFingers.Platform.Scene.Components;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
@@ -44,22 +45,34 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
 
     public bool HasFont => fonts != null;
 
-    /// <summary>Draws a label centred on its object, <see cref="TextLabel.Size"/> world units high.</summary>
+    /// <summary>Draws a label on its object (centred, or starting or ending there), <see cref="TextLabel.Size"/> world units high.</summary>
     public void Draw(QuadBatch into, SceneObject obj, float pixelsPerUnit)
     {
-        if (fonts == null || obj.TextPart is not { } label)
+        if (obj.TextPart is { } label)
+        {
+            Draw(into, label.Text, obj.LocalToWorld, label.Size, label.Color, label.Align, pixelsPerUnit);
+        }
+    }
+
+    /// <summary>Draws a line of text centred on a point, <paramref name="height"/> units high (the overlay's cards).</summary>
+    public void Draw(QuadBatch into, string text, System.Numerics.Vector2 centre, float height, Rgba color, float pixelsPerUnit) =>
+        Draw(into, text, System.Numerics.Matrix4x4.CreateTranslation(centre.X, centre.Y, 0f), height, color, TextAlign.Center, pixelsPerUnit);
+
+    private void Draw(QuadBatch into, string text, in System.Numerics.Matrix4x4 at, float height, Rgba c, TextAlign align, float pixelsPerUnit)
+    {
+        if (fonts == null)
         {
             return;
         }
-        var pixelSize = Math.Max(4, (int)MathF.Round(label.Size * pixelsPerUnit));
+        var pixelSize = Math.Max(4, (int)MathF.Round(height * pixelsPerUnit));
         var font = fonts.GetFont(pixelSize);
-        var size = font.MeasureString(label.Text);
+        var size = font.MeasureString(text);
         batch = into;
-        world = obj.LocalToWorld;
-        unitsPerPixel = label.Size / pixelSize;
-        var c = label.Color;
+        world = at;
+        unitsPerPixel = height / pixelSize;
         var colour = new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
-        font.DrawText(this, label.Text, new Vector2(-size.X * 0.5f, -size.Y * 0.5f), colour);
+        var left = align switch { TextAlign.Left => 0f, TextAlign.Right => -size.X, _ => -size.X * 0.5f };
+        font.DrawText(this, text, new Vector2(left, -size.Y * 0.5f), colour);
         batch = null;
     }
 

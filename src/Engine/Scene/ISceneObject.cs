@@ -6,7 +6,7 @@ namespace BusyFingers.Engine;
 /// A named object of a scene: a node of the scene tree with a full 3D transform and optional parts.
 /// Rotations are Euler angles in degrees applied about z, then x, then y.
 /// </summary>
-public interface ISceneObject
+public partial interface ISceneObject
 {
     string Name { get; set; }
     string Tag { get; set; }

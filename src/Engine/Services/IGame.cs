@@ -18,4 +18,8 @@ public interface IGame
     ILog Log { get; }
     IScreen Screen { get; }
     IVibration Vibration { get; }
+    IPainting Painting { get; }
+    IUi Ui { get; }
+    IParentGate Gate { get; }
+    ISoundMix Sound { get; }
 }

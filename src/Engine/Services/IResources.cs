@@ -14,4 +14,10 @@ public interface IResources
     /// content has no such file. Only plain relative paths inside the content folder are served.
     /// </summary>
     string? ReadText(string path) => null;
+
+    /// <summary>
+    /// Makes a sprite of a downloaded picture for the rest of the run and returns its name, or null when the bytes
+    /// are not a PNG or JPEG of sane size. Nothing is written to disk.
+    /// </summary>
+    string? AddPicture(ReadOnlyMemory<byte> bytes) => null;
 }

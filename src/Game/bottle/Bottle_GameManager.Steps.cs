@@ -19,6 +19,7 @@ public sealed partial class Bottle_GameManager
     {
         yield return Wait(2f);
         Required(winPanel, nameof(winPanel)).SetActive(true);
+        hud?.SetActive(false);
         Sound(WinSound);
     }
 
@@ -26,6 +27,7 @@ public sealed partial class Bottle_GameManager
     {
         yield return Wait(IsSlowLevel ? 6.5f : 3.5f);
         Required(gameOverPanel, nameof(gameOverPanel)).SetActive(true);
+        hud?.SetActive(false);
         Sound(LoseSound);
     }
 
@@ -33,6 +35,7 @@ public sealed partial class Bottle_GameManager
     {
         yield return Wait(1f);
         Required(tutorialPanel, nameof(tutorialPanel)).SetActive(true);
+        hud?.SetActive(false);
     }
 
     public IEnumerator<Wait> wait1()
@@ -51,7 +54,11 @@ public sealed partial class Bottle_GameManager
 
     public void VertFirstStartButton() => Game.Scenes.Load(Game.Settings.GetInt(StoredKeys.LevelCount, StoredKeys.LevelCountDefault));
 
-    public void TutorialPanelOffButton() => Required(tutorialPanel, nameof(tutorialPanel)).SetActive(false);
+    public void TutorialPanelOffButton()
+    {
+        Required(tutorialPanel, nameof(tutorialPanel)).SetActive(false);
+        hud?.SetActive(true);
+    }
 
     public void Retry()
     {

@@ -22,6 +22,9 @@ public sealed partial class Bottle_GameManager : SceneScript
     public ISceneObject? tutorialPanel;
     public ISceneObject? winPanel;
     public ISceneObject? gameOverPanel;
+
+    /// <summary>The level's own home and retry buttons, hidden while a card covers the level (its buttons take over).</summary>
+    public ISceneObject? hud;
     public bool helper;
     public int levelNo;
 

@@ -15,6 +15,9 @@ public static class LevelFile
 
     public static readonly string[] Colours = ["Blue", "Green", "Pink", "Purple", "Red", "Yellow", "Orange"];
 
+    /// <summary>The pits are purple swirls, so a ring is never purple: a child must tell the two apart at a glance.</summary>
+    public static readonly string[] RingColours = [.. Colours.Where(c => c != "Purple")];
+
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public static LevelData Parse(string json, string file)
@@ -106,7 +109,7 @@ public static class LevelFile
     private static LevelTeleporter Teleporter(JsonElement e, string file, string where)
     {
         var f = new LevelJson(e, file, where, "at", "target", "colour");
-        return new LevelTeleporter(f.Point("at", HalfWidth, HalfHeight), f.Point("target", HalfWidth, HalfHeight), f.OneOf("colour", "Blue", Colours));
+        return new LevelTeleporter(f.Point("at", HalfWidth, HalfHeight), f.Point("target", HalfWidth, HalfHeight), f.OneOf("colour", "Blue", RingColours));
     }
 
     private static LevelZone Zone(JsonElement e, string file, string where)

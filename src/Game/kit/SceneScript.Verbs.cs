@@ -20,7 +20,7 @@ public abstract partial class SceneScript
     internal ITween Move(string name, Vector3 to, float duration = 0.3f, Ease ease = Ease.OutQuad) => Move(Find(name), to, duration, ease);
 
     internal ITween Move(ISceneObject obj, Vector3 to, float duration = 0.3f, Ease ease = Ease.OutQuad) =>
-        Game.Tweens.MoveLocal(obj, to, duration).SetEase(ease);
+        Track(obj, Game.Tweens.MoveLocal(obj, to, duration).SetEase(ease), to);
 
     /// <summary>Turns the local rotation about z, the shortest way.</summary>
     internal ITween Rotate(string name, float z, float duration = 0.3f) => Rotate(Find(name), new Vector3(0f, 0f, z), duration);
@@ -85,8 +85,16 @@ public abstract partial class SceneScript
     /// <summary>Gives a tap button another routine to call (a door that opens, then takes the cake out).</summary>
     internal void SetPressAction(string name, string routine) => ButtonOf(name).PressAction = routine;
 
-    /// <summary>Moves <paramref name="child"/> under <paramref name="parent"/> (null: the top of the scene), keeping where it is in the world.</summary>
-    internal void Parent(string child, string? parent) => Find(child).SetParent(parent == null ? null : Find(parent));
+    /// <summary>
+    /// Moves <paramref name="child"/> under <paramref name="parent"/> (null: the top of the scene), keeping where it is in
+    /// the world; a move of it that is still running ends at its target first (see <see cref="EndMove"/>).
+    /// </summary>
+    internal void Parent(string child, string? parent)
+    {
+        var obj = Find(child);
+        EndMove(obj);
+        obj.SetParent(parent == null ? null : Find(parent));
+    }
 
     /// <summary>Moves a progress bar's marker (the bar's second child) along its local x.</summary>
     internal ITween BarTo(ISceneObject? bar, float x, float duration = 0.1f, Ease ease = Ease.OutQuad)

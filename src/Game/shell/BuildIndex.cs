@@ -32,6 +32,10 @@ public static class BuildIndex
     public const int SlimeLoading = 123;
     public const int Colouring = 124;
 
+    /// <summary>The grown-ups' corner, after the last scene of the catalogue; loaded by its name from home.</summary>
+    public const int Parents = 125;
+    public const string ParentsName = "Parents";
+
     /// <summary>The chooser's scene name, by which in-activity home buttons load it.</summary>
     public const string SelectionName = "Selection";
 }

@@ -11,8 +11,7 @@ public sealed class MainMenu_Script : SceneScript
     {
         if (Game.Settings.GetInt(StoredKeys.CakeRemoveAd) == 1)
         {
-            Find("Remove_Ads").Sprite!.Enabled = false;
-            Find("Restore").Sprite!.Enabled = true;
+            Shown("Remove_Ads", "Restore");
         }
         StartSequence(FlyIn());
     }
@@ -54,14 +53,31 @@ public sealed class MainMenu_Script : SceneScript
         Game.Web.Open(ExternalPages.App);
     }
 
-    public void _remove()
+    /// <summary>The small grown-ups' button: the parents' corner opens past the parents' check.</summary>
+    public void parents_btn() => Game.Gate.Ask(() => Game.Scenes.Load(BuildIndex.ParentsName));
+
+    /// <summary>Removing adverts is a grown-up's choice: it happens only past the parents' check.</summary>
+    public void _remove() => Game.Gate.Ask(RemoveAds);
+
+    /// <summary>
+    /// Restoring a removal bought before: past the parents' check, the removal is applied again (it is remembered by
+    /// the ads service, so this only makes sure of it), rather than a button that does nothing.
+    /// </summary>
+    public void _restore() => Game.Gate.Ask(RemoveAds);
+
+    private void RemoveAds()
     {
         Game.Settings.SetInt(StoredKeys.CakeRemoveAd, 1);
         Game.Ads.RemoveAds();
-        Find("Remove_Ads").Sprite!.Enabled = false;
+        Shown("Remove_Ads", "Restore");
     }
 
-    public void _restore()
+    /// <summary>Hides one button and shows the other, picture and press alike, so no hidden spot answers a tap.</summary>
+    private void Shown(string hidden, string shown)
     {
+        SpriteShown(hidden, false);
+        ButtonOf(hidden).Enabled = false;
+        SpriteShown(shown, true);
+        ButtonOf(shown).Enabled = true;
     }
 }

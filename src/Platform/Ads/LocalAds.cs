@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Overlays;
 using System.Numerics;
 using BusyFingers.Engine;
 
@@ -56,6 +57,13 @@ public sealed class LocalAds(ISettings settings) : IAds, IOverlay
             return; // no advert ready: nothing shows and the game goes on
         }
         Open(AdCard.Interstitial);
+    }
+
+    /// <summary>Forgets the banner asked for, as a new start of the game would; for hosts that run many games in one window.</summary>
+    public void ForgetBanner()
+    {
+        bannerWanted = false;
+        Layout();
     }
 
     public void ShowBanner()

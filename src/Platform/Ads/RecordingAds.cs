@@ -1,3 +1,4 @@
+using BusyFingers.Platform.Overlays;
 using System.Numerics;
 using BusyFingers.Engine;
 

@@ -10,4 +10,10 @@ public interface IAudioOutput
 
     /// <summary>Called once a frame with the game time, so finished one-shots stop counting as playing.</summary>
     void Update(double now);
+
+    /// <summary>
+    /// The gains, 0 to 1, by which every voice's own volume is multiplied: <paramref name="music"/> for music clips
+    /// (<see cref="MusicClips"/>), <paramref name="effects"/> for the rest. Applies at once, to playing voices too.
+    /// </summary>
+    void SetMix(float music, float effects);
 }

@@ -12,6 +12,9 @@ public sealed class RecordingAudioOutput(Func<string, double?>? clipLength = nul
 
     public IReadOnlyList<PlayedSound> Started => started;
 
+    /// <summary>The gains last set for music and for the other sounds.</summary>
+    public (float Music, float Effects) Mix { get; private set; } = (1f, 1f);
+
     public int Play(string clip, bool loop, float volume, string source)
     {
         var voice = started.Count;
@@ -27,5 +30,23 @@ public sealed class RecordingAudioOutput(Func<string, double?>? clipLength = nul
     public void Update(double time)
     {
         now = time;
+    }
+
+    public void SetMix(float music, float effects) => Mix = (music, effects);
+
+    /// <summary>How loud the sound object named <paramref name="source"/> is heard now: its playing voice's own volume
+    /// times its kind's gain; 0 when none of its voices plays.</summary>
+    public float LoudnessOf(string source)
+    {
+        var loudest = 0f;
+        for (var voice = 0; voice < started.Count; voice++)
+        {
+            var sound = started[voice];
+            if (sound.Source == source && IsPlaying(voice))
+            {
+                loudest = Math.Max(loudest, sound.Volume * (MusicClips.IsMusic(sound.Clip) ? Mix.Music : Mix.Effects));
+            }
+        }
+        return loudest;
     }
 }

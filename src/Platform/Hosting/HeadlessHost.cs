@@ -2,6 +2,8 @@ using System.Numerics;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Gate;
+using BusyFingers.Platform.Web;
 using BusyFingers.Platform.Logging;
 using BusyFingers.Platform.Randomness;
 using BusyFingers.Platform.Runtime;
@@ -20,6 +22,7 @@ public sealed class HeadlessHost
 {
     private readonly ManualClock clock = new();
     private readonly RecordingAudioOutput audio;
+    private readonly IWeb web;
     private Vector2 pointerScreen;
     private bool pointerDown;
 
@@ -42,6 +45,9 @@ public sealed class HeadlessHost
             SpriteSize = options.SpriteSize,
             BehaviourFactory = options.BehaviourFactory,
             Ads = options.Ads,
+            ArtFolder = options.ArtFolder,
+            GalleryFolder = options.GalleryFolder,
+            Web = web = options.Web ?? new WebAccess(Log, opener: static _ => true),
             RethrowFaults = true,
         });
     }
@@ -59,6 +65,9 @@ public sealed class HeadlessHost
     /// <summary>The requests made of the recording ads service (empty with another ads service).</summary>
     public IReadOnlyList<AdRequest> AdsRequested => (Runtime.Ads as RecordingAds)?.Requests ?? [];
     public IReadOnlyList<string> LogLines => Log.Lines;
+
+    /// <summary>The pages the game opened (past the parents' check), with the default web access.</summary>
+    public IReadOnlyList<string> PagesOpened => (web as WebAccess)?.Opened ?? [];
 
     public void Boot(int buildIndex) => Runtime.Boot(buildIndex);
 
@@ -127,8 +136,55 @@ public sealed class HeadlessHost
         Send();
     }
 
-    /// <summary>Presses the centre of the object's touch area (its position when it has none).</summary>
-    public void PressOn(string nameOrPath) => Press(TouchPoint(Find(nameOrPath)));
+    /// <summary>Presses the centre of the object's touch area (its position when it has none), on the stage for UI objects.</summary>
+    public void PressOn(string nameOrPath)
+    {
+        var obj = Find(nameOrPath);
+        if (obj.InCanvas)
+        {
+            PressStage(TouchPoint(obj));
+        }
+        else
+        {
+            Press(TouchPoint(obj));
+        }
+    }
+
+    /// <summary>Presses a point of the stage (where canvases are laid out), whatever the scene camera shows.</summary>
+    public void PressStage(Vector2 stagePoint)
+    {
+        pointerScreen = Runtime.UiLayer.StageToScreen(stagePoint);
+        pointerDown = true;
+        Send();
+    }
+
+    /// <summary>Answers the parents' check as a grown-up would: taps the digits of the number it shows on its pad.</summary>
+    public void PassParentGate()
+    {
+        var gate = Runtime.ParentGate;
+        var task = gate.Task ?? throw new InvalidOperationException("the parents' check is not showing");
+        for (var place = 0; place < GateTask.Digits; place++)
+        {
+            var key = 0;
+            while (task.Pad[key] != task.DigitAt(place))
+            {
+                key++;
+            }
+            PressStage(ParentGate.Keys[key]);
+            Release();
+        }
+    }
+
+    /// <summary>Moves the held finger to a point of the stage in <paramref name="frames"/> even steps, one frame each.</summary>
+    public void DragStageTo(Vector2 stagePoint, int frames = 1)
+    {
+        var start = Runtime.UiLayer.ScreenToStage(pointerScreen);
+        for (var i = 1; i <= frames; i++)
+        {
+            pointerScreen = Runtime.UiLayer.StageToScreen(Vector2.Lerp(start, stagePoint, i / (float)frames));
+            Send();
+        }
+    }
 
     /// <summary>Moves the held finger to <paramref name="worldPoint"/> in <paramref name="frames"/> even steps, one frame each.</summary>
     public void DragTo(Vector2 worldPoint, int frames = 1)

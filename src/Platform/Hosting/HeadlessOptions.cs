@@ -18,6 +18,14 @@ public sealed record HeadlessOptions
     /// <summary>The ads service; by default one that shows nothing and records every request.</summary>
     public Func<ISettings, IAds>? Ads { get; init; }
 
+    /// <summary>The art folder the painting kit draws pictures from; null: no pictures.</summary>
+    public string? ArtFolder { get; init; }
+
+    /// <summary>Where the painting kit's gallery saves; null: saving is refused with a log line.</summary>
+    public string? GalleryFolder { get; init; }
+    /// <summary>Web access; by default one that records the pages it is asked to open and never starts a browser.</summary>
+    public IWeb? Web { get; init; }
+
     /// <summary>How long a one-shot clip plays, by name; one second when unknown.</summary>
     public Func<string, double?>? ClipLength { get; init; }
 }

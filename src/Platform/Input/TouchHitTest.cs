@@ -9,6 +9,7 @@ namespace BusyFingers.Platform.Input;
 /// renderer draws in. The point is cast along z onto each area's plane, so tilted objects hit as drawn.
 /// A disabled tap button with nothing else to take the pointer lets presses through to what lies under it
 /// (an oven's closed door waiting its turn must not swallow the press meant for the open one).
+/// Objects on a canvas are the UI layer's and are not hit here.
 /// </summary>
 public static class TouchHitTest
 {
@@ -39,7 +40,7 @@ public static class TouchHitTest
         return true;
     }
 
-    private static bool IsIdleButton(SceneObject obj)
+    internal static bool IsIdleButton(SceneObject obj)
     {
         if (obj.TapButton is not { Enabled: false })
         {
@@ -65,7 +66,7 @@ public static class TouchHitTest
         public void Visit(SceneObject obj)
         {
             var area = obj.TouchArea;
-            if (area is not { Enabled: true } || IsIdleButton(obj) || !TryLocalPoint(obj, point, out var local) || !area.Contains(local))
+            if (area is not { Enabled: true } || IsIdleButton(obj) || obj.InCanvas || !TryLocalPoint(obj, point, out var local) || !area.Contains(local))
             {
                 return;
             }

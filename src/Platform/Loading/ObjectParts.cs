@@ -58,11 +58,12 @@ internal static class ObjectParts
         }
         if (f.Has("text"))
         {
-            var t = f.Object("text", "text", "size", "color", "order");
+            var t = f.Object("text", "text", "size", "color", "order", "align");
             var label = obj.AddText(t.String("text"));
             label.Size = t.Float("size", label.Size, 0.001f, 1000f);
             label.Color = t.Color("color", label.Color);
             label.SortingOrder = t.Int("order", 0);
+            label.Align = t.Enum("align", TextAlign.Center);
         }
         if (f.Has("animator"))
         {
@@ -164,6 +165,10 @@ internal static class ObjectParts
 
     private static Vector2 DefaultSize(SceneObject obj, JsonFields f, string key, Func<string, Vector2?>? spriteSize)
     {
+        if (obj.RectPart is { } rect)
+        {
+            return rect.Size;
+        }
         var sprite = obj.SpriteRenderer?.Sprite;
         if (sprite != null && spriteSize?.Invoke(sprite) is { } size)
         {

@@ -24,6 +24,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
     [
         "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
         "audio", "particles", "text", "animator", "body", "camera", "behaviours", "children",
+        .. UiParts.Keys,
     ];
 
     private static readonly string[] TweenKeys =
@@ -125,6 +126,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
         {
             throw f.Fail("keep", "only objects at the top of the scene can be kept across loads");
         }
+        UiParts.Read(f, obj);
         ObjectParts.Read(f, obj, spriteSize, build.Clips);
         var index = 0;
         foreach (var item in f.Array("behaviours"))
@@ -136,6 +138,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
         {
             BuildObject(f, child, $"{path}: children", obj, childNames, build);
         }
+        UiParts.Finish(f, obj);
         return obj;
     }
 

@@ -1,19 +1,24 @@
+using BusyFingers.Platform.Overlays;
 using System.Runtime.ExceptionServices;
 using BusyFingers.Engine;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Audio;
+using BusyFingers.Platform.Gate;
 using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Input;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Logging;
+using BusyFingers.Platform.Painting;
 using BusyFingers.Platform.Particles;
 using BusyFingers.Platform.Physics;
+using BusyFingers.Platform.Pictures;
 using BusyFingers.Platform.Randomness;
 using BusyFingers.Platform.Scene;
 using BusyFingers.Platform.Services;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Timing;
 using BusyFingers.Platform.Tweens;
+using BusyFingers.Platform.Ui;
 using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Platform.Runtime;
@@ -70,26 +75,35 @@ public sealed class GameRuntime : IGame
         PhysicsWorld = new Physics2D(World, onFault);
         navigator = new SceneNavigator(World, services.Catalogue, Log);
         buttonRoutines = new ButtonRoutines(routineTable, routines, sequencer.Start);
-        router = new PointerRouter(InputState, World, buttonRoutines, () => Overlay, new Camera2D(Screen));
+        var stage = new Camera2D(Screen);
+        UiLayer = new UiLayer(World, buttonRoutines, stage, CameraRig);
+        router = new PointerRouter(InputState, World, UiLayer.Routines, () => Overlay, stage, UiLayer.Pointer);
         builder = new SceneBuilder(new SceneFileLoader(services.SpriteSize, services.BehaviourFactory), routineTable, services.ScenesFolder);
         Time = new GameTime(timeline, sequencer, repeating, PhysicsStep);
         Random = services.Random ?? new SeededRandom(SeededRandom.FreshSeed());
         Particles = ParticleSystem.ForRuntime(services.ParticlesFolder, Random, Log);
-        Resources = services.Resources ?? new NoResources();
-        Web = services.Web ?? new WebAccess(Log);
+        Resources = new RuntimeResources(services.Resources ?? new NoResources(), Pictures);
+        ParentGate = new ParentGate(Random, clip => AudioOutput.Play(clip, false, 1f, "Parents_Check"), Log);
+        Web = new GatedWeb(services.Web ?? new WebAccess(Log), ParentGate, Log);
         Ads = services.Ads?.Invoke(SettingsStore) ?? new RecordingAds(SettingsStore);
         Vibration = new LoggedVibration(Log);
-        Overlay = Ads as IOverlay;
+        Sound = new SoundMix(AudioOutput);
+        PaintingKit = new PaintingService(CameraRig, Screen, Log, services.ArtFolder, services.GalleryFolder);
+        Overlay = Ads is IOverlay adverts ? new OverlayStack(adverts, ParentGate) : ParentGate;
         World.Game = this;
         World.Routines = buttonRoutines;
         lastClock = services.Clock.Seconds;
     }
 
     public SceneWorld World { get; }
+
+    /// <summary>Pictures downloaded during the run, served as sprites.</summary>
+    public PictureStore Pictures { get; } = new();
     public TweenService TweenService { get; }
     public ParticleSystem Particles { get; }
     public InputState InputState { get; }
     public Camera2D CameraRig { get; }
+    public UiLayer UiLayer { get; }
     public Physics2D PhysicsWorld { get; }
     public IAudioOutput AudioOutput { get; }
     public ISettingsStore SettingsStore { get; }
@@ -103,8 +117,11 @@ public sealed class GameRuntime : IGame
     public SceneObject? HeldObject => router.Held;
     public ISceneScript? Script => script;
 
-    /// <summary>The layer over the scene (advert cards and banner), when the ads service draws one.</summary>
-    public IOverlay? Overlay { get; }
+    /// <summary>The layers over the scene: the advert cards and banner, when the ads service draws them, and the parents' check on top.</summary>
+    public IOverlay Overlay { get; }
+
+    /// <summary>The parents' check in front of every way out and every grown-up setting.</summary>
+    public ParentGate ParentGate { get; }
     public LoadedScene? CurrentScene { get; private set; }
 
     /// <summary>Told what the scene graph and the tweens do, from the moment it is set; null (the default) costs nothing.</summary>
@@ -134,6 +151,13 @@ public sealed class GameRuntime : IGame
     public ILog Log { get; }
     public IScreen Screen { get; }
     public IVibration Vibration { get; }
+    public IPainting Painting => PaintingKit;
+
+    /// <summary>The painting kit: its canvases and shown textures are what the window draws besides sprites.</summary>
+    public PaintingService PaintingKit { get; }
+    public IUi Ui => UiLayer;
+    public IParentGate Gate => ParentGate;
+    public ISoundMix Sound { get; }
 
     /// <summary>Loads the first scene at once, before the first frame. There is nothing to fall back on yet, so a
     /// scene that cannot be built throws (a <see cref="SceneFileException"/> for a fault in its file).</summary>
@@ -171,7 +195,8 @@ public sealed class GameRuntime : IGame
         // Game time runs at the time scale; the speakers and the advert layer keep to the real clock. Times add up
         // in double, as the clock gives them, so a wait ends on the frame it should however long the game runs.
         realTime += realDt;
-        var scaled = CoveredByEarlierCard() ? 0.0 : realDt * timeline.Scale;
+        var covered = CoveredByEarlierCard();
+        var scaled = covered ? 0.0 : realDt * timeline.Scale;
         gameTime += scaled;
         var dt = (float)scaled;
         timeline.BeginFrame(gameTime, dt);
@@ -180,6 +205,7 @@ public sealed class GameRuntime : IGame
         Overlay?.Update(realTime);
         try
         {
+            UiLayer.Update(covered ? 0f : (float)realDt); // the finger's lists move in real time, like the finger
             router.Update();
         }
         catch (Exception e)
@@ -313,6 +339,7 @@ public sealed class GameRuntime : IGame
         repeating.Clear();
         router.Reset();
         World.UnloadScene();
+        PaintingKit.UnloadScene();
         PhysicsWorld.Reset();
         World.Adopt(prepared.Staging);
         var (entry, loaded) = (prepared.Entry, prepared.Loaded);

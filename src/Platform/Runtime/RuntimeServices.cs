@@ -36,6 +36,12 @@ public sealed record RuntimeServices
     /// <summary>Makes the game's behaviours named in scene files ("SoundScript"); null: scenes name none.</summary>
     public Func<string, IBehaviour?>? BehaviourFactory { get; init; }
 
+    /// <summary>Folder of the SVG art (content/art), where the painting kit draws its pictures from; null: no pictures.</summary>
+    public string? ArtFolder { get; init; }
+
+    /// <summary>Where finished pictures are saved; null: the gallery saves nothing and says so in the log.</summary>
+    public string? GalleryFolder { get; init; }
+
     /// <summary>Tests want a fault in game code to fail loudly; the window logs it and keeps going.</summary>
     public bool RethrowFaults { get; init; } = true;
 

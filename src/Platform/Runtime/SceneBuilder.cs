@@ -6,7 +6,7 @@ namespace BusyFingers.Platform.Runtime;
 
 /// <summary>
 /// Builds the next scene to the side, in a staging world, before anything of the current one changes: the file,
-/// the script and its fields, the behaviours' fields and every button's press action. Whatever goes wrong, the
+/// the script and its fields, the behaviours' fields and every button's press action and UI control's action. Whatever goes wrong, the
 /// current scene is untouched and <see cref="Prepare"/> throws; for a fault in the file that is a
 /// <see cref="SceneFileException"/> naming the file, the place and the key.
 /// </summary>
@@ -34,27 +34,40 @@ internal sealed class SceneBuilder(SceneFileLoader loader, RoutineTable routineT
         return new PreparedScene(entry, script, staging, loaded);
     }
 
-    /// <summary>A press action must be a routine of one of the button's behaviours or of the scene script.</summary>
+    /// <summary>
+    /// A press action, and a toggle's or slider's action, must be a routine of one of the behaviours of the control or of
+    /// an object it stands in (as the press finds them), or of the scene script.
+    /// </summary>
     private void CheckPressActions(SceneObject obj, LoadedScene loaded, ScriptRoutines scriptRoutines, ISceneScript? script)
     {
-        if (obj.TapButton is { } button && !scriptRoutines.Has(button.PressAction) && !OwnBehavioursHave(obj, button.PressAction, loaded))
-        {
-            var owner = script?.GetType().Name ?? "this scene (it has no script)";
-            throw new SceneFileException(loaded.File, $"{obj.Path}: button: \"action\"", $"\"{button.PressAction}\" is not a routine of {owner}");
-        }
+        CheckAction(obj, "button", obj.TapButton?.PressAction, loaded, scriptRoutines, script);
+        CheckAction(obj, "toggle", obj.TogglePart?.ChangeAction, loaded, scriptRoutines, script);
+        CheckAction(obj, "slider", obj.SliderPart?.ChangeAction, loaded, scriptRoutines, script);
         foreach (var child in obj.Children)
         {
             CheckPressActions(child, loaded, scriptRoutines, script);
         }
     }
 
-    private bool OwnBehavioursHave(SceneObject obj, string routine, LoadedScene loaded)
+    private void CheckAction(SceneObject obj, string part, string? action, LoadedScene loaded, ScriptRoutines scriptRoutines, ISceneScript? script)
     {
-        foreach (var pending in loaded.Behaviours)
+        if (action != null && !scriptRoutines.Has(action) && !BehavioursHave(obj, action, loaded))
         {
-            if (pending.Owner == obj && routineTable.For(pending.Behaviour.GetType()).ContainsKey(routine))
+            var owner = script?.GetType().Name ?? "this scene (it has no script)";
+            throw new SceneFileException(loaded.File, $"{obj.Path}: {part}: \"action\"", $"\"{action}\" is not a routine of {owner}");
+        }
+    }
+
+    private bool BehavioursHave(SceneObject obj, string routine, LoadedScene loaded)
+    {
+        for (var holder = obj; holder != null; holder = holder.ParentObject)
+        {
+            foreach (var pending in loaded.Behaviours)
             {
-                return true;
+                if (pending.Owner == holder && routineTable.For(pending.Behaviour.GetType()).ContainsKey(routine))
+                {
+                    return true;
+                }
             }
         }
         return false;

@@ -9,7 +9,8 @@ namespace BusyFingers.Platform.Runtime;
 
 /// <summary>
 /// Sets a scene script's or a behaviour's fields from its scene file ("threshold": 0.5, "obj": "Mixer"), before it
-/// starts. Objects are given by name. An unknown field or a value of the wrong kind is a load error naming the
+/// starts. Objects are given by name; a field typed to a UI part (a scroll view, a slider) takes that part of the
+/// named object. An unknown field or a value of the wrong kind is a load error naming the
 /// file, the place and the field; nothing else comes out.
 /// </summary>
 internal static class ScriptFields
@@ -61,6 +62,12 @@ internal static class ScriptFields
         {
             return v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : Refuse("true or false", out problem);
         }
+        if (type.IsEnum)
+        {
+            return v.ValueKind == JsonValueKind.String && Enum.TryParse(type, v.GetString(), ignoreCase: true, out var named) && Enum.IsDefined(type, named!)
+                ? named
+                : Refuse($"one of {string.Join(", ", Enum.GetNames(type))}", out problem);
+        }
         if (type == typeof(string))
         {
             return v.ValueKind == JsonValueKind.String ? v.GetString() : Refuse("a text", out problem);
@@ -83,6 +90,22 @@ internal static class ScriptFields
                 n++;
             }
             return size == 2 ? new Vector2(c[0], c[1]) : new Vector3(c[0], c[1], c[2]);
+        }
+        if (Ui.UiFieldParts.IsPartType(type))
+        {
+            if (v.ValueKind != JsonValueKind.String)
+            {
+                return Refuse("an object's name", out problem);
+            }
+            var ownerName = v.GetString()!;
+            if (world.Find(ownerName) is not { } owner)
+            {
+                problem = $"no object \"{ownerName}\" in the scene";
+                return null;
+            }
+            var part = Ui.UiFieldParts.PartOf(owner, type);
+            problem = part == null ? $"\"{owner.Path}\" has no {type.Name[1..]} part" : null;
+            return part;
         }
         if (typeof(ISceneObject).IsAssignableFrom(type))
         {

@@ -3,8 +3,8 @@ using BusyFingers.Platform.Scene.Components;
 namespace BusyFingers.Platform.Scene;
 
 /// <summary>
-/// Copies a template object and its children with their parts; behaviours are not copied. A sprite cut out by an
-/// object inside the copied tree is cut out by that object's copy; one cut by an object outside it keeps that object.
+/// Copies a template object and its children with their parts (UI parts too); behaviours are not copied. A sprite cut
+/// out by an object inside the copied tree is cut out by that object's copy; one cut by an object outside it keeps that object.
 /// </summary>
 public static class SceneCopier
 {
@@ -39,6 +39,7 @@ public static class SceneCopier
                 CopyTree(child, copy, world, copies);
             }
         }
+        UiCopy.Parts(template, copy);
         return copy;
     }
 
@@ -83,6 +84,7 @@ public static class SceneCopier
             text.Size = l.Size;
             text.Color = l.Color;
             text.SortingOrder = l.SortingOrder;
+            text.Align = l.Align;
         }
         if (from.Body2D is { } body)
         {

@@ -75,6 +75,16 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public IReadOnlyList<string> Keys => [.. values.Keys];
+
+    public void RemoveKey(string key)
+    {
+        if (values.Remove(key))
+        {
+            dirty = true;
+        }
+    }
+
     public void SetInt(string key, int value)
     {
         SettingsKey.Validate(key);

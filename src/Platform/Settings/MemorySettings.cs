@@ -25,6 +25,10 @@ public sealed class MemorySettings : ISettingsStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public IReadOnlyList<string> Keys => [.. values.Keys];
+
+    public void RemoveKey(string key) => values.Remove(key);
+
     public void SetInt(string key, int value)
     {
         SettingsKey.Validate(key);
@@ -33,5 +37,20 @@ public sealed class MemorySettings : ISettingsStore
 
     public void Flush()
     {
+    }
+
+    /// <summary>A copy of every value, for a test that must put the settings back as it found them.</summary>
+    public IReadOnlyDictionary<string, int> Snapshot() => new Dictionary<string, int>(values, StringComparer.Ordinal);
+
+    /// <summary>Forgets every value and holds <paramref name="replacement"/> instead (a fresh install: none).</summary>
+    public void ReplaceAll(IEnumerable<KeyValuePair<string, int>> replacement)
+    {
+        ArgumentNullException.ThrowIfNull(replacement);
+        var kept = replacement.ToList();
+        values.Clear();
+        foreach (var (key, value) in kept)
+        {
+            SetInt(key, value);
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace BusyFingers.Platform.Web;
 /// Web access for the game: opening pages through a safe opener (swappable for tests) and downloads with
 /// a total deadline and a size cap per kind; every failed download is one log line.
 /// </summary>
-public sealed class WebAccess(ILog log, Func<string, bool>? opener = null, HttpClient? client = null, TimeSpan? deadline = null) : IWeb
+public sealed class WebAccess(ILog log, Func<string, bool>? opener = null, HttpClient? client = null, TimeSpan? deadline = null, Func<bool>? network = null) : IWeb
 {
     private readonly Func<string, bool> opener = opener ?? SystemOpener.Open;
     private readonly HttpClient client = client ?? WebDownload.CreateClient();
@@ -30,6 +30,9 @@ public sealed class WebAccess(ILog log, Func<string, bool>? opener = null, HttpC
         }
         return ok;
     }
+
+    /// <summary>What the system says of its network, unless the host says otherwise (tests on a loopback server).</summary>
+    public bool NetworkAvailable => network?.Invoke() ?? System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
 
     public IWebRequest Fetch(string address, WebKind kind)
     {

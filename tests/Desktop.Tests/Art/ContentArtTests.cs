@@ -22,7 +22,9 @@ public class ContentArtTests
             var sprite = SvgRasterizer.Rasterize(svg, pixelsPerUnit);
 
             Assert.Null(Pixels.FirstNotPremultiplied(sprite.Image));
-            Assert.True(Pixels.Coverage(sprite.Image) > 0.15, $"{name} at {pixelsPerUnit} covers {Pixels.Coverage(sprite.Image):P0}");
+            // A line drawing to colour in is mostly empty paper on purpose; its lines must still be there.
+            var least = name.StartsWith("colouring/pic_", StringComparison.Ordinal) ? 0.05 : 0.15;
+            Assert.True(Pixels.Coverage(sprite.Image) > least, $"{name} at {pixelsPerUnit} covers {Pixels.Coverage(sprite.Image):P0}");
         }
     }
 

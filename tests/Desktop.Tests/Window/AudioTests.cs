@@ -64,6 +64,69 @@ public sealed class AudioTests(HostFixture fixture)
         Assert.True(Peak(lateStart) > Heard, $"the loop's second round should be heard (peak {Peak(lateStart):F4})");
     }
 
+    [WindowFact]
+    public void The_music_and_effects_volumes_change_what_is_heard_at_once_and_mute_is_silent()
+    {
+        WaitForClips("Mixer_Sound", "Bg_Sound1");
+        var mix = fixture.Run(() => fixture.Host.Runtime.Sound);
+        try
+        {
+            // The mixer's hum is a sound effect: half its gain is heard at about half its level, while it plays.
+            fixture.Load(TestScenes.Loop);
+            RealTime(0.6);
+            var full = Rms(1.0);
+            fixture.Run(() => mix.Effects = 0.5f);
+            RealTime(0.2);
+            var half = Rms(1.0);
+            Assert.InRange(half / full, 0.3, 0.7);
+
+            // The music volume leaves it alone; the effects volume at 0 silences it.
+            fixture.Run(() => mix.Music = 0f);
+            RealTime(0.2);
+            Assert.True(Rms(0.6) > half * 0.6, "the music volume should not touch a sound effect");
+            fixture.Run(() => mix.Effects = 0f);
+            RealTime(0.2);
+            Assert.True(PeakOver(0.6) < Quiet, $"an effect at volume 0 should be silent (peak {PeakOver(0.6):F4})");
+
+            // The showcase's music follows the music volume alone, and mute silences everything.
+            fixture.Load(TestScenes.Showcase);
+            fixture.Run(() => mix.Music = 1f);
+            RealTime(0.4);
+            Assert.True(PeakOver(0.8) > Heard, "the music should be heard at full music volume with effects at 0");
+            fixture.Run(() => mix.Muted = true);
+            RealTime(0.2);
+            Assert.True(PeakOver(0.8) < Quiet, $"mute should be silent (peak {PeakOver(0.8):F4})");
+            fixture.Run(() => mix.Muted = false);
+            RealTime(0.2);
+            Assert.True(PeakOver(0.8) > Heard, "unmuted, the music should be heard again");
+        }
+        finally
+        {
+            fixture.Run(() =>
+            {
+                mix.Music = 1f;
+                mix.Effects = 1f;
+                mix.Muted = false;
+            });
+            fixture.Load(TestScenes.Quiet);
+        }
+    }
+
+    /// <summary>The level of the next <paramref name="seconds"/> of sound, run in real time.</summary>
+    private double Rms(double seconds)
+    {
+        var start = Position();
+        RealTime(seconds);
+        return WaveCapture.Rms(WaveCapture.Samples(fixture.WavPath), start, int.MaxValue);
+    }
+
+    private double PeakOver(double seconds)
+    {
+        var start = Position();
+        RealTime(seconds);
+        return Peak(start);
+    }
+
     private int Position() => WaveCapture.Samples(fixture.WavPath).Length;
 
     private double Peak(int from) => WaveCapture.Peak(WaveCapture.Samples(fixture.WavPath), from, int.MaxValue);

@@ -3,6 +3,7 @@ using System.Runtime.ExceptionServices;
 using BusyFingers.Desktop.Hosting;
 using BusyFingers.Platform.Settings;
 using BusyFingers.Platform.Timing;
+using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Desktop.Tests.Window;
 
@@ -44,11 +45,14 @@ public sealed class HostFixture : IDisposable
                 ArtCacheFolder = Path.Combine(Folder, "art-cache"),
                 SoundCacheFolder = Path.Combine(Folder, "sound-cache"),
                 LogFile = Path.Combine(Folder, "host.log"),
+                GalleryFolder = Path.Combine(Folder, "gallery"),
                 Seed = 7,
                 VSync = false,
                 PaceFrames = false,
                 RunWhenInactive = true,
                 RethrowFaults = true,
+                // Pages are recorded, never opened in a browser; the network counts as there for the loopback servers.
+                Web = log => new WebAccess(log, opener: static _ => true, deadline: TimeSpan.FromSeconds(3), network: static () => true),
             });
             host.RunOneFrame();
         });

@@ -11,13 +11,14 @@ namespace BusyFingers.Desktop.Tests.Window;
 /// </summary>
 public static class TestScenes
 {
-    public const int Showcase = BuildIndex.Colouring + 1;
+    public const int Showcase = BuildIndex.Parents + 1;
     public const int Tap = Showcase + 1;
     public const int Quiet = Showcase + 2;
     public const int Loop = Showcase + 3;
     public const int Mask = Showcase + 4;
     public const int Material = Showcase + 5;
     public const int CutOut = Showcase + 6;
+    public const int UiKit = Showcase + 7;
 
     public static SceneCatalogue Catalogue()
     {
@@ -33,6 +34,7 @@ public static class TestScenes
             new SceneEntry(Mask, "Mask", Path.Combine(folder, "mask.json"), static () => null),
             new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
             new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
+            new SceneEntry(UiKit, "UiKit", Path.Combine(folder, "ui_kit.json"), static () => new BusyFingers.Platform.Tests.Ui.UiKitScript()),
         ]);
     }
 }

@@ -52,4 +52,17 @@ public static class WaveCapture
         }
         return peak / 32768.0;
     }
+
+    /// <summary>The root mean square of the samples from <paramref name="from"/> on, as a fraction of full scale.</summary>
+    public static double Rms(short[] samples, int from, int to)
+    {
+        var sum = 0.0;
+        var count = 0;
+        for (var i = Math.Max(0, from); i < Math.Min(to, samples.Length); i++)
+        {
+            sum += (double)samples[i] * samples[i];
+            count++;
+        }
+        return count == 0 ? 0.0 : Math.Sqrt(sum / count) / 32768.0;
+    }
 }

@@ -14,5 +14,21 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
 {
     [WindowTheory]
     [InlineData(typeof(CakeScene1Play))]
+    [InlineData(typeof(CakeScene2Play))]
+    [InlineData(typeof(CakeScene3Play))]
+    [InlineData(typeof(CakeScene4Play))]
+    [InlineData(typeof(ColouringPlay))]
+    [InlineData(typeof(BottleFirstLevelPlay))]
+    [InlineData(typeof(BottleRetryPlay))]
+    [InlineData(typeof(BottleLastLevelPlay))]
+    [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
+
+    public static TheoryData<int> LookedBottleLevels() => [.. BottleLevelLookPlay.Looked.Keys];
+
+    /// <summary>A dozen bottle levels across the range, each at rest, mid-flight, won and (where it can be) lost.</summary>
+    [WindowTheory]
+    [MemberData(nameof(LookedBottleLevels))]
+    public void The_looked_at_bottle_level_plays_to_its_win_and_where_it_can_be_lost_to_its_game_over(int level) =>
+        PlayRunner.Run(new BottleLevelLookPlay(level), new WindowPlayer(fixture));
 }

@@ -1,7 +1,9 @@
+using BusyFingers.Game;
 using BusyFingers.Game.Shell;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Scene;
+using BusyFingers.Platform.Settings;
 using BusyFingers.PlayThrough.Players;
 using Vector2 = System.Numerics.Vector2;
 
@@ -11,23 +13,35 @@ namespace BusyFingers.Desktop.Tests.Window;
 /// The player on the real window: frames on the shared host's manual clock, the pointer injected in back-buffer
 /// pixels where the mouse would be read, and a picture saved at each look (in the test output's "looks" folder,
 /// once every sprite on screen is on the GPU). This is the one place the window tests put the finger down.
-/// A play-through runs as a fresh game with adverts off, as the headless run's recording ads show none, and leaves
-/// no music or game state behind for the next test.
+/// A play-through runs as a fresh game on a fresh install with adverts off, as the headless run's recording ads
+/// show none; a restart keeps what the run stored. It leaves no music, game state or stored setting behind for the
+/// next test: the settings it found are put back when it finishes.
 /// </summary>
 public sealed class WindowPlayer(HostFixture fixture) : IPlayer
 {
     public static readonly string Looks = Path.Combine(AppContext.BaseDirectory, "looks");
 
-    private int? adsRemovedBefore;
+    private IReadOnlyDictionary<string, int>? settingsBefore;
 
-    public void Start(int buildIndex)
+    public void Start(int buildIndex, Action? arrange = null)
+    {
+        fixture.Run(() =>
+        {
+            var settings = Settings();
+            settingsBefore ??= settings.Snapshot();
+            settings.ReplaceAll([new(LocalAds.RemovedKey, 1)]);
+        });
+        Open(buildIndex, arrange);
+    }
+
+    public void Restart(int buildIndex) => Open(buildIndex, null);
+
+    private void Open(int buildIndex, Action? arrange)
     {
         fixture.Run(() =>
         {
             GameState.ResetForNewRun();
-            var settings = fixture.Host.Runtime.Settings;
-            adsRemovedBefore = settings.GetInt(LocalAds.RemovedKey);
-            settings.SetInt(LocalAds.RemovedKey, 1);
+            arrange?.Invoke();
         });
         ForgetKeptObjects();
         fixture.Load(buildIndex);
@@ -61,24 +75,29 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
 
     public Func<SceneObject, bool>? MovedByTweens() => null;
 
-    /// <summary>Lifts the injected finger (the mouse is read again), and after a play-through puts adverts back and forgets the run.</summary>
+    /// <summary>Lifts the injected finger (the mouse is read again), and after a play-through puts the settings back and forgets the run.</summary>
     public void Finish()
     {
         fixture.Run(() =>
         {
             fixture.Host.InjectedPointer = null;
-            if (adsRemovedBefore is { } before)
+            if (settingsBefore is { } before)
             {
-                fixture.Host.Runtime.Settings.SetInt(LocalAds.RemovedKey, before);
+                Settings().ReplaceAll(before);
+                (fixture.Host.Runtime.Ads as LocalAds)?.ForgetBanner(); // a home screen in the run asked for one
                 GameState.ResetForNewRun();
             }
         });
-        if (adsRemovedBefore != null)
+        if (settingsBefore != null)
         {
             ForgetKeptObjects();
-            adsRemovedBefore = null;
+            settingsBefore = null;
         }
     }
+
+    /// <summary>The window host's settings, kept in memory for the whole test run.</summary>
+    private MemorySettings Settings() =>
+        fixture.Host.Runtime.SettingsStore as MemorySettings ?? throw new InvalidOperationException("the window tests' host keeps its settings in memory");
 
     /// <summary>Destroys what a game run kept across loads (the music), so the next test hears only its own scene.</summary>
     private void ForgetKeptObjects() => fixture.Run(() =>

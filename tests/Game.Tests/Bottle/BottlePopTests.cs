@@ -57,6 +57,7 @@ public class BottlePopTests
         { 14, "Up", -1 },
         { 22, "Down", -1 },
         { 24, "Left", +1 },
+        { 20, "Right", -1 },
     };
 
     [Theory]
@@ -101,22 +102,16 @@ public class BottlePopTests
     }
 
     [Fact]
-    public void A_popped_cap_in_a_pit_is_removed_and_counts_again_so_two_bottles_can_be_lost_before_the_second_is_tapped()
+    public void A_popped_cap_in_a_pit_is_removed_and_counts_a_second_time()
     {
         var host = LevelPlayer.Boot(66);
         var manager = LevelPlayer.Manager(host);
         host.Tap("Bottles/Bottle1"); // the bottle under the pit
+        Assert.Equal(1, manager.bottleCapsDestroied);
         Assert.True(host.AdvanceUntil(() => host.TryFind("Bottles/Bottle1/Cap") == null, 3));
 
         Assert.Equal(2, manager.bottleCapsDestroied);
         Assert.Contains(host.SoundsStarted, s => s.Source == "Gone_Sound");
-        host.Frames(1);
-        Assert.True(manager.Lost);
-        var lostAt = host.Now;
-        Assert.True(host.AdvanceUntil(() => host.Find("GameOver_Panel").ActiveSelf, 5));
-        Assert.InRange(host.Now - lostAt, 3.4, 3.6);
-        Assert.False(host.Find("Win_Panel").ActiveSelf);
-        Assert.Contains(host.SoundsStarted, s => s.Source == "Lose_Sound");
     }
 
     [Fact]

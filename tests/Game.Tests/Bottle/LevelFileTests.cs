@@ -40,6 +40,7 @@ public class LevelFileTests
     [InlineData($$"""{ "teaches": "x", {{OneBottle}}, {{Stars}}, "plan": [{ "tap": "Bottle1", "at": 1 }, { "tap": "Bottle1", "at": 0.5 }] }""", "tap 2 comes less than 0.05 s after")]
     [InlineData($$"""{ "teaches": "x", {{OneBottle}}, {{Stars}}, "walls": [{ "at": [0, 0], "length": 4 }] }""", "walls[0]: \"length\": a whole number from 1 to 3")]
     [InlineData($$"""{ "teaches": "x", {{OneBottle}}, {{Stars}}, "destroyers": [{ "at": [0, 0], "move": { "to": [1, 0] } }] }""", "destroyers[0]: move: \"seconds\": a number is required")]
+    [InlineData($$"""{ "teaches": "x", {{OneBottle}}, {{Stars}}, "teleporters": [{ "at": [0, 0], "target": [1, 1], "colour": "Purple" }] }""", "teleporters[0]: \"colour\": \"Purple\" is not one of")]
     [InlineData("""{ "teaches": "x", """, "levels/99.json: line")]
     public void A_mistake_names_the_file_the_place_and_the_key(string json, string expected)
     {

@@ -3,6 +3,7 @@ using BusyFingers.Game.Bottle;
 using BusyFingers.Game.Shell;
 using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Settings;
+using BusyFingers.Platform.Web;
 
 namespace BusyFingers.Game.Tests.Bottle;
 
@@ -56,20 +57,72 @@ public class LevelFlowTests
         }
     }
 
+    // The loss waits for the caps: a level is lost once every cap is used with two stars or fewer and none is still
+    // flying (a cap stops counting once it has lain still for half a second, left the stage or been removed). The
+    // literal rule would end a level on the very tap that pops its last cap, while that cap flies to the stars.
+
     [Fact]
-    public void A_cap_still_flying_holds_off_the_loss_and_a_count_past_the_total_still_loses()
+    public void Two_caps_popped_together_use_every_cap_yet_the_level_is_not_lost_while_one_flies_on_to_the_stars()
     {
         var host = LevelPlayer.Boot(30); // the left bottle has no stars over it
         var manager = LevelPlayer.Manager(host);
         host.Tap("Bottles/Bottle1");
         host.Tap("Bottles/Bottle2");
-        Assert.Equal(2, manager.bottleCapsDestroied);
+        Assert.Equal((2, 2, 0), (manager.bottleCapsDestroied, manager.totalBottleCaps, manager.starsCollect)); // the literal loss
         Assert.False(manager.Lost); // both caps fly, and the right one is on its way to the stars
         Assert.True(host.AdvanceUntil(() => manager.Won || manager.Lost, 5));
         Assert.True(manager.Won);
+        host.Advance(8);
+        Assert.False(manager.Lost);
+        Assert.True(host.Find("Win_Panel").ActiveSelf);
+        Assert.False(host.Find("GameOver_Panel").ActiveSelf);
+    }
 
-        host = LevelPlayer.Boot(28);
-        manager = LevelPlayer.Manager(host);
+    [Fact]
+    public void A_cap_swallowed_by_a_pit_before_the_second_bottle_is_tapped_is_game_over()
+    {
+        var host = LevelPlayer.Boot(66);
+        var manager = LevelPlayer.Manager(host);
+        host.Tap("Bottles/Bottle1"); // the bottle under the pit
+        Assert.True(host.AdvanceUntil(() => host.TryFind("Bottles/Bottle1/Cap") == null, 3));
+        Assert.Equal((2, 2), (manager.bottleCapsDestroied, manager.totalBottleCaps));
+        Assert.Null(host.Find("Bottles/Bottle2/Cap").Body); // never tapped
+
+        host.Frames(1);
+        Assert.True(manager.Lost);
+        var lostAt = host.Now;
+        Assert.True(host.AdvanceUntil(() => host.Find("GameOver_Panel").ActiveSelf, 5));
+        Assert.InRange(host.Now - lostAt, 3.4, 3.6);
+        Assert.False(host.Find("Win_Panel").ActiveSelf);
+        Assert.Contains(host.SoundsStarted, s => s.Source == "Lose_Sound");
+    }
+
+    [Fact]
+    public void A_cap_that_lands_short_of_the_stars_loses_the_level_once_it_has_lain_still_for_half_a_second()
+    {
+        var host = LevelPlayer.Boot(80); // the sliding star is away when this cap goes by
+        var manager = LevelPlayer.Manager(host);
+        host.AdvanceTo(0.55);
+        host.Tap("Bottles/Bottle1");
+        var cap = host.Find("Bottles/Bottle1/Cap");
+        double? stillSince = null;
+        while (!manager.Lost && host.Now < 15)
+        {
+            host.Frames(1);
+            stillSince = cap.Body!.Velocity.Length() < 0.15f ? stillSince ?? host.Now : null;
+        }
+
+        Assert.True(manager.Lost);
+        Assert.InRange(manager.starsCollect, 0, 2);
+        Assert.NotNull(stillSince);
+        Assert.InRange(host.Now - stillSince.Value, BottleCap.RestSeconds - 0.05, BottleCap.RestSeconds + 0.05);
+    }
+
+    [Fact]
+    public void A_used_cap_count_that_steps_past_the_total_still_loses()
+    {
+        var host = LevelPlayer.Boot(28);
+        var manager = LevelPlayer.Manager(host);
         manager.bottleCapsDestroied = manager.totalBottleCaps + 1; // two counts in one frame step past the total
         host.Frames(1);
         Assert.True(manager.Lost);
@@ -128,5 +181,23 @@ public class LevelFlowTests
 
         host.Tap("Again_Button");
         Assert.Equal(BuildIndex.FirstBottleLevel, host.CurrentIndex);
+    }
+
+    [Fact]
+    public void The_privacy_and_more_games_buttons_of_the_entry_scene_open_the_privacy_page_and_the_developers_page_past_the_parents_check()
+    {
+        var host = LevelPlayer.Boot(BuildIndex.BottleTitle); // its web records the pages it is asked for
+        host.Advance(1);
+
+        host.Tap("Privacy_Button");
+        Assert.Empty(host.PagesOpened); // not before a grown-up has passed the parents' check
+        host.PassParentGate();
+        host.Tap("More_Games");
+        host.PassParentGate();
+
+        Assert.Equal([ExternalPages.Privacy, ExternalPages.Developer], host.PagesOpened);
+        Assert.All(host.PagesOpened, a => Assert.True(SystemOpener.IsSafeAddress(a, out var uri) && uri.Scheme == Uri.UriSchemeHttps, $"{a} is not an https page"));
+        Assert.NotEqual(ExternalPages.Privacy, ExternalPages.Developer);
+        Assert.Equal(BuildIndex.BottleTitle, host.CurrentIndex);
     }
 }

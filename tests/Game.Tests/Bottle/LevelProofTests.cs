@@ -7,16 +7,22 @@ namespace BusyFingers.Game.Tests.Bottle;
 
 /// <summary>
 /// Every level is proven winnable on the real physics: its saved plan, tapped through the pointer at each
-/// bottle's touch point, reaches the win panel with three stars and no game-over panel, and still wins with
-/// any of its taps a little early or late (widely so in the first levels). A level whose plan fails is
-/// searched for another, which the failure shows.
+/// bottle's touch point, reaches the win panel with three stars and no game-over panel, and still wins with any
+/// one of its taps a child's moment early or late, at each of several shifts out to a quarter of a second (to
+/// 0.4 s in the first levels): a four-year-old's timing is loose. A tap may pass the taps before it (the order
+/// changes, and the level must still be won), but never the closing of the tutorial panel. While the plan plays,
+/// nothing the stage edge cuts may show on any frame (a spinning cap at the wall, a bottle knocked aside). A level
+/// whose plan fails is searched for another, which the failure shows.
 /// </summary>
 public class LevelProofTests
 {
-    /// <summary>No tap may need a child's timing closer than this; the first levels allow far more.</summary>
-    private const float AnyLevelSlack = 0.1f;
-    private const float EarlyLevelSlack = 0.4f;
-    private const int LastEarlyLevel = 27;
+    /// <summary>How far every tap may stray; the first levels forgive far more.</summary>
+    public const float AnyLevelSlack = 0.25f;
+    public const float EarlyLevelSlack = 0.4f;
+    public const int LastEarlyLevel = 27;
+
+    /// <summary>The shifts tried, as fractions of the slack, each way.</summary>
+    private static readonly float[] Steps = [0.2f, 0.4f, 0.6f, 0.8f, 1f];
 
     public static TheoryData<int> Levels()
     {
@@ -43,27 +49,40 @@ public class LevelProofTests
         }
 
         var host = LevelPlayer.Boot(index);
+        var edges = new EdgeWatch(host);
         foreach (var tap in level.Plan)
         {
-            host.AdvanceTo(tap.At);
+            edges.AdvanceTo(tap.At);
             host.Tap(tap.Target);
+            edges.Check();
         }
-        Assert.True(host.AdvanceUntil(() => host.Find("Win_Panel").ActiveSelf, 10), $"level {index}: no win panel");
+        Assert.True(edges.AdvanceUntil(() => host.Find("Win_Panel").ActiveSelf, 10), $"level {index}: no win panel");
         Assert.Equal(3, LevelPlayer.Manager(host).starsCollect);
         host.Advance(4);
         Assert.False(host.Find("GameOver_Panel").ActiveSelf, $"level {index}: the game-over panel showed too");
 
         var slack = index <= LastEarlyLevel ? EarlyLevelSlack : AnyLevelSlack;
+        var faults = new List<string>();
         for (var i = 0; i < level.Plan.Count; i++)
         {
             if (level.Plan[i].Target == LevelFile.TutorialButton)
             {
                 continue;
             }
-            var room = i > 0 ? MathF.Min(slack, level.Plan[i].At - level.Plan[i - 1].At - 0.05f) : slack;
-            Assert.True(LevelSolver.WinsShifted(index, level.Plan, i, -room), $"level {index}: tap {i + 1} fails {room:0.00} s early");
-            Assert.True(LevelSolver.WinsShifted(index, level.Plan, i, slack), $"level {index}: tap {i + 1} fails {slack:0.00} s late");
+            var room = MathF.Min(slack, LevelSolver.EarliestShift(level.Plan, i));
+            foreach (var step in Steps)
+            {
+                if (!LevelSolver.WinsShifted(index, level.Plan, i, -room * step))
+                {
+                    faults.Add($"tap {i + 1} ({level.Plan[i].Target} at {level.Plan[i].At:0.00}) fails {room * step:0.00} s early");
+                }
+                if (!LevelSolver.WinsShifted(index, level.Plan, i, slack * step))
+                {
+                    faults.Add($"tap {i + 1} ({level.Plan[i].Target} at {level.Plan[i].At:0.00}) fails {slack * step:0.00} s late");
+                }
+            }
         }
+        Assert.True(faults.Count == 0, $"level {index}: " + string.Join("; ", faults));
     }
 
     [Fact]

@@ -19,10 +19,11 @@ public class SceneCatalogueTests
     }
 
     [Fact]
-    public void The_catalogue_has_every_build_index_from_0_to_124_and_the_chooser_by_name()
+    public void The_catalogue_has_every_build_index_from_0_to_124_then_the_grown_ups_corner_and_the_chooser_by_name()
     {
-        Assert.Equal(Enumerable.Range(0, 125), SceneTable.All.Select(s => s.Index).Order());
+        Assert.Equal(Enumerable.Range(0, 126), SceneTable.All.Select(s => s.Index).Order());
         Assert.Equal(BuildIndex.Selection, SceneTable.All.Single(s => s.Name == BuildIndex.SelectionName).Index);
+        Assert.Equal(BuildIndex.Parents, SceneTable.All.Single(s => s.Name == BuildIndex.ParentsName).Index);
         for (var level = BuildIndex.FirstBottleLevel; level <= BuildIndex.LastBottleLevel; level++)
         {
             Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), SceneTable.All.Single(s => s.Index == level).Name);

@@ -19,7 +19,7 @@ public partial class FolderLayersTests
         ["Interaction.Meters"],
         ["Kit"],
         ["Shell"],
-        ["Cake", "Slime", "Studio", "Bottle", "Colouring"],
+        ["Cake", "Slime", "Studio", "Bottle", "Colouring", "Shell.Promo"],
         [""],
     ];
 

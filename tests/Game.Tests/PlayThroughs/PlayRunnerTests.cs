@@ -56,7 +56,7 @@ public class PlayRunnerTests
 
     private static void Run(PlayScript play)
     {
-        var player = new HeadlessPlayer(() => GameHost.Start(new SceneCatalogue([new SceneEntry(0, "Edges", "edges.json", static () => null)]), FixtureScenes.Folder));
+        var player = new HeadlessPlayer(settings => GameHost.Start(new SceneCatalogue([new SceneEntry(0, "Edges", "edges.json", static () => null)]), FixtureScenes.Folder, settings));
         PlayRunner.Run(play, player, step => player.Timeline.StepTaken(step));
     }
 }

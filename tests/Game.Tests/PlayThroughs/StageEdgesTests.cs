@@ -1,4 +1,5 @@
 using System.Numerics;
+using BusyFingers.Engine;
 using BusyFingers.Platform.Audio;
 using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Runtime;
@@ -102,7 +103,39 @@ public sealed class StageEdgesTests : IDisposable
         Assert.Null(Sides());
     }
 
-    private string? Sides(Func<SceneObject, bool>? excused = null) =>
+    [Fact]
+    public void On_a_canvas_the_plain_stage_counts_a_rectangle_bounds_its_sprite_and_a_scroll_view_hides_what_lies_beyond()
+    {
+        var canvas = world.Create("Ui");
+        canvas.AddCanvas();
+        var panel = world.Create("Panel", canvas);
+        panel.LocalPosition = new Vector3(0f, -4.2f, 0f);
+        panel.AddRect(new Vector2(5.4f, 1.4f)); // the 2 x 1 art stretched to the rectangle: whole on stage
+        panel.AddSprite("bar");
+        Assert.Null(Sides());
+        panel.LocalPosition = new Vector3(0.3f, -4.2f, 0f); // its rectangle now reaches 3.0 to the right, past 2.8125
+        Assert.Equal("Ui/Panel crosses right", Cut());
+        panel.LocalPosition = new Vector3(0f, -4.2f, 0f);
+
+        // A list's last items lie beyond the stage's right edge, hidden by the list's viewport.
+        var list = world.Create("List", panel);
+        list.AddRect(new Vector2(5f, 1.2f));
+        var items = world.Create("Items", list);
+        list.AddScrollView(ScrollAxis.Horizontal, "Items");
+        for (var i = 0; i < 6; i++)
+        {
+            var item = world.Create($"Item{i}", items);
+            item.LocalPosition = new Vector3(-2f + (1.1f * i), 0f, 0f);
+            item.AddSprite("Red/Red_ball");
+        }
+        Assert.Null(Sides());
+
+        // The scene camera moving does not move the canvas: nothing of it is cut.
+        camera.Position = new Vector3(-2f, 0f, -10f);
+        Assert.Null(Sides());
+    }
+
+        private string? Sides(Func<SceneObject, bool>? excused = null) =>
         edges.Find(world, camera, excused) switch
         {
             [] => null,

@@ -22,7 +22,7 @@ public class BootAndHomeTests
     }
 
     [Fact]
-    public void Consent_hides_the_panel_at_once_restarts_the_bar_and_still_reaches_home_at_six_seconds()
+    public void Consent_past_the_parents_check_hides_the_panel_at_once_restarts_the_bar_and_still_reaches_home_at_six_seconds()
     {
         var settings = new MemorySettings();
         var host = GameHost.Start(settings);
@@ -31,7 +31,11 @@ public class BootAndHomeTests
         var mask = host.Find("DepthMask");
         Assert.Equal(2.5f, mask.LocalPosition.X, 2);
 
+        // A child tapping the big tick answers nothing: consent is a grown-up's.
         host.Tap("Accept_Button");
+        Assert.True(host.Find("Consent_Panel").ActiveSelf);
+        Assert.False(settings.HasKey(StoredKeys.Consent));
+        host.PassParentGate();
         Assert.False(host.Find("Consent_Panel").ActiveSelf);
         Assert.Equal(1, settings.GetInt(StoredKeys.Consent));
 
@@ -73,16 +77,21 @@ public class BootAndHomeTests
     }
 
     [Fact]
-    public void Remove_ads_hides_its_image_at_once_and_the_next_visit_shows_restore()
+    public void Remove_ads_past_the_parents_check_hides_its_image_at_once_and_the_next_visit_shows_restore()
     {
         var settings = new MemorySettings();
         var host = GameHost.Start(settings);
         host.Boot(BuildIndex.Home);
         host.AdvanceTo(3.0);
         Assert.False(host.Find("Restore").SpriteRenderer!.Enabled);
+        Assert.False(host.Find("Restore").TapButton!.Enabled);
 
         host.Tap("Remove_Ads");
+        Assert.True(host.Find("Remove_Ads").SpriteRenderer!.Enabled); // nothing changes before a grown-up says so
+        Assert.DoesNotContain(AdRequest.RemoveAds, host.AdsRequested);
+        host.PassParentGate();
         Assert.False(host.Find("Remove_Ads").SpriteRenderer!.Enabled);
+        Assert.False(host.Find("Remove_Ads").TapButton!.Enabled);
         Assert.Equal(1, settings.GetInt(StoredKeys.CakeRemoveAd));
         Assert.Contains(AdRequest.RemoveAds, host.AdsRequested);
 
@@ -90,6 +99,7 @@ public class BootAndHomeTests
         host.Frames(1);
         Assert.False(host.Find("Remove_Ads").SpriteRenderer!.Enabled);
         Assert.True(host.Find("Restore").SpriteRenderer!.Enabled);
+        Assert.True(host.Find("Restore").TapButton!.Enabled);
     }
 
     [Fact]
@@ -98,12 +108,16 @@ public class BootAndHomeTests
         var host = GameHost.Start();
         host.Boot(BuildIndex.Home);
         host.AdvanceTo(3.0);
-        var web = (Platform.Web.WebAccess)host.Runtime.Web;
 
+        // Each page is a way out of the game: it opens only once a grown-up passes the parents' check.
         host.Tap("Rate_Us");
+        host.Advance(0.25);
+        Assert.Empty(host.PagesOpened);
+        host.PassParentGate();
         host.Tap("More_Games");
         host.Advance(0.25);
-        Assert.Equal([ExternalPages.App, ExternalPages.Developer], web.Opened);
+        host.PassParentGate();
+        Assert.Equal([ExternalPages.App, ExternalPages.Developer], host.PagesOpened);
 
         var pressed = host.Now;
         host.Tap("Play_Button");

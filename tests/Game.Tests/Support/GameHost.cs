@@ -1,3 +1,4 @@
+using BusyFingers.Engine;
 using BusyFingers.Platform.Hosting;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Services;
@@ -15,12 +16,33 @@ public static class GameHost
     public static SceneCatalogue Catalogue() =>
         new(SceneTable.All.Select(s => new SceneEntry(s.Index, s.Name, s.File, s.Script, s.PassThrough)));
 
-    /// <summary>A new game run; the game's process-wide state starts empty as at app start.</summary>
+    /// <summary>A new game run; the game's process-wide state starts empty as at app start, its gallery in a folder of its own.</summary>
     public static HeadlessHost Start(ISettingsStore? settings = null, ulong seed = 1) =>
-        Start(Catalogue(), Path.Combine(ContentFolder.Root, "scenes"), settings, seed);
+        Start(Catalogue(), Path.Combine(ContentFolder.Root, "scenes"), settings, seed, TempGallery());
+
+    /// <summary>A gallery folder for one run, not made until a picture is saved and removed when the tests end.</summary>
+    public static string TempGallery()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "bf-gallery-" + Guid.NewGuid().ToString("N"));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                if (Directory.Exists(folder))
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+            }
+            catch (IOException)
+            {
+                // Left for the system's temp cleaning.
+            }
+        };
+        return folder;
+    }
 
     /// <summary>A game run over other scenes (fixtures of the tests).</summary>
-    public static HeadlessHost Start(SceneCatalogue catalogue, string scenesFolder, ISettingsStore? settings = null, ulong seed = 1)
+    public static HeadlessHost Start(SceneCatalogue catalogue, string scenesFolder, ISettingsStore? settings = null, ulong seed = 1, string? galleryFolder = null, IWeb? web = null)
     {
         GameState.ResetForNewRun();
         return new HeadlessHost(catalogue, scenesFolder, new HeadlessOptions
@@ -30,6 +52,9 @@ public static class GameHost
             Resources = Content,
             SpriteSize = Content.SpriteSize,
             BehaviourFactory = GameBehaviours.Create,
+            Web = web,
+            ArtFolder = Path.Combine(ContentFolder.Root, "art"),
+            GalleryFolder = galleryFolder,
         });
     }
 }

@@ -9,7 +9,7 @@ public static class HeadlessPlay
 {
     public static PlayTimeline Run(PlayScript play)
     {
-        var player = new HeadlessPlayer(() => GameHost.Start());
+        var player = new HeadlessPlayer(settings => GameHost.Start(settings));
         PlayRunner.Run(play, player, step => player.Timeline.StepTaken(step));
         return player.Timeline;
     }

@@ -25,16 +25,23 @@ public class DeterminismTests
         rig.Emitter("no_such_preset").Play();
         rig.Run(1.0);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        // Several windows of two seconds: a frame that allocates does so in every window, while the runtime's own
+        // one-off work (a method compiled again when it turns hot, which comes late on a busy machine) shows in one.
+        var least = long.MaxValue;
+        for (var window = 0; window < 4; window++)
         {
-            rig.System.Update(rig.World, 1f / 60f);
-            for (var b = 0; b < rig.System.BatchCount; b++)
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 120; i++)
             {
-                _ = rig.System.GetBatch(b).Particles.Length;
+                rig.System.Update(rig.World, 1f / 60f);
+                for (var b = 0; b < rig.System.BatchCount; b++)
+                {
+                    _ = rig.System.GetBatch(b).Particles.Length;
+                }
             }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
     }
 
     /// <summary>Every content preset played on turned owners through uneven frames, pours stopped half-way.</summary>

@@ -47,6 +47,23 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_removed_key_stays_removed_in_the_next_run_and_removing_nothing_writes_nothing()
+    {
+        SaveEarlierRun(("level", 3), ("consent", 1));
+        var store = Open();
+        store.RemoveKey("never.set");
+        Assert.False(store.IsDirty);
+
+        store.RemoveKey("level");
+        Assert.True(store.IsDirty);
+        store.Flush();
+
+        var next = Open();
+        Assert.False(next.HasKey("level"));
+        Assert.Equal(1, next.GetInt("consent"));
+    }
+
+    [Fact]
     public void Values_set_but_not_flushed_are_not_on_disk()
     {
         SaveEarlierRun(("level", 1));

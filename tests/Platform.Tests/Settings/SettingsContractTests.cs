@@ -55,4 +55,31 @@ public sealed class SettingsContractTests : IDisposable
         Assert.Throws<ArgumentException>(() => store.SetInt("broken\uDC00", 1));
         Assert.False(store.HasKey("broken\uDC00"));
     }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Keys_lists_what_is_set_and_a_removed_key_reads_as_never_set(string kind)
+    {
+        var store = Create(kind);
+        Assert.Empty(store.Keys);
+        store.SetInt("LevelCount", 20);
+        store.SetInt("Red_Cap", 1);
+        store.SetInt("consent", 1);
+        Assert.Equal(["LevelCount", "Red_Cap", "consent"], store.Keys.Order(StringComparer.Ordinal));
+
+        // The list is a copy: removing while walking it is how a reset clears keys it does not know by name.
+        foreach (var key in store.Keys)
+        {
+            if (key != "consent")
+            {
+                store.RemoveKey(key);
+            }
+        }
+        store.RemoveKey("never.set");
+        store.Flush();
+
+        Assert.Equal(["consent"], store.Keys);
+        Assert.False(store.HasKey("LevelCount"));
+        Assert.Equal(14, store.GetInt("LevelCount", 14));
+    }
 }

@@ -69,7 +69,17 @@ public sealed class Finger(IPlayer player, Action<double>? frame = null)
         return Flat(obj.TransformPoint(new Vector3(obj.TouchArea?.Center ?? Vector2.Zero, 0f)));
     }
 
-    private void Put(Vector2 pixels, bool down)
+    /// <summary>
+    /// The window pixel a press on the object lands on: its touch point through the stage for an object on a canvas
+    /// (the UI stays put whatever the camera does), through the scene's camera for one in the world.
+    /// </summary>
+    public static Vector2 ScreenPoint(GameRuntime runtime, string name)
+    {
+        var at = TouchPoint(runtime, name);
+        return runtime.World.Find(name)!.InCanvas ? runtime.UiLayer.StageToScreen(at) : Flat(runtime.Camera.WorldToScreen(new Vector3(at, 0f)));
+    }
+
+        private void Put(Vector2 pixels, bool down)
     {
         screen = pixels;
         IsDown = down;

@@ -2,25 +2,40 @@ using System.Numerics;
 using BusyFingers.Platform.Hosting;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Scene;
+using BusyFingers.Platform.Settings;
 using BusyFingers.PlayThrough.Recording;
 
 namespace BusyFingers.PlayThrough.Players;
 
 /// <summary>
-/// The player on the headless host: a fresh game run per start, with a timeline recording what the scenes do.
+/// The player on the headless host: a fresh game run per start over stored settings of its own, with a timeline
+/// recording what the scenes do. A restart is a new game run over the same settings, with a timeline of its own.
 /// Looks have no picture here; the stage edge is checked on every frame instead.
 /// </summary>
-public sealed class HeadlessPlayer(Func<HeadlessHost> newGame) : IPlayer
+public sealed class HeadlessPlayer(Func<ISettingsStore, HeadlessHost> newGame) : IPlayer
 {
     private HeadlessHost? host;
     private PlayTimeline? timeline;
+    private MemorySettings settings = new();
 
     public HeadlessHost Host => host ?? throw new InvalidOperationException("the player has not started");
     public PlayTimeline Timeline => timeline ?? throw new InvalidOperationException("the player has not started");
 
-    public void Start(int buildIndex)
+    /// <summary>What the game stored, kept through restarts.</summary>
+    public ISettingsStore Settings => settings;
+
+    public void Start(int buildIndex, Action? arrange = null)
     {
-        host = newGame();
+        settings = new MemorySettings();
+        Open(buildIndex, arrange);
+    }
+
+    public void Restart(int buildIndex) => Open(buildIndex, null);
+
+    private void Open(int buildIndex, Action? arrange)
+    {
+        host = newGame(settings);
+        arrange?.Invoke();
         timeline = PlayTimeline.Attach(host.Runtime);
         host.Boot(buildIndex);
     }

@@ -10,8 +10,17 @@ namespace BusyFingers.PlayThrough.Players;
 /// </summary>
 public interface IPlayer
 {
-    /// <summary>Loads the build index the play-through starts at, as a fresh game run.</summary>
-    void Start(int buildIndex);
+    /// <summary>
+    /// Loads the build index the play-through starts at, as a fresh game run on a fresh install (nothing stored),
+    /// <paramref name="arrange"/> run on its state first.
+    /// </summary>
+    void Start(int buildIndex, Action? arrange = null);
+
+    /// <summary>
+    /// Closes the game and opens it again at <paramref name="buildIndex"/>: what the run stored (settings, progress)
+    /// is kept, everything else starts afresh, as when a child comes back to the game another day.
+    /// </summary>
+    void Restart(int buildIndex);
 
     /// <summary>Runs one frame of <paramref name="seconds"/> of game time.</summary>
     void Frame(double seconds);

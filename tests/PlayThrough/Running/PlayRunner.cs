@@ -12,7 +12,7 @@ public static class PlayRunner
     public static void Run(PlayScript play, IPlayer player, Action<StepRecord>? log = null)
     {
         var c = new StepContext(player, play.Name, new StageEdges(SpriteFrames.Content), play.KnownCuts);
-        player.Start(play.Start);
+        player.Start(play.Start, play.Arrange);
         try
         {
             var number = 0;

@@ -22,6 +22,14 @@ public abstract class PlayScript
     /// </summary>
     public virtual IReadOnlyList<string> KnownCuts => [];
 
+    /// <summary>
+    /// What the scenes before the start would have left (a scene key, a picked colour), set on the fresh game's state
+    /// before the first scene loads, so a play-through can start in the middle of a chain. Nothing by default.
+    /// </summary>
+    public virtual void Arrange()
+    {
+    }
+
     public IReadOnlyList<Step> Steps => [.. Play()];
 
     protected abstract IEnumerable<Step> Play();
@@ -47,9 +55,16 @@ public abstract class PlayScript
     protected static Step Stir(string item, Vector2 a, Vector2 b, string until, Func<PlayView, bool> condition, int maxStrokes = 200) =>
         new Stir(item, a, b, until, condition, maxStrokes);
 
+    protected static Step Sweep(float left, float right, IReadOnlyList<float> rows, string until, Func<PlayView, bool> condition, int frames = 30) =>
+        new Sweep(left, right, rows, frames, until, condition);
+
+    protected static Step Restart(int buildIndex) => new Restart(buildIndex);
+
     protected static Step Look(string picture, params PictureCheck[] checks) => new Look(picture, checks);
 
     protected static Step Check(string description, Action<PlayView> assertion) => new Check(description, assertion);
+
+    protected static Step Given(string description, Action<BusyFingers.Platform.Runtime.GameRuntime> arrange) => new Given(description, arrange);
 
     protected static PictureCheck Shows(string description, Action<Picture> assertion) => new(description, assertion);
 

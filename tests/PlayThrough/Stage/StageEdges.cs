@@ -1,6 +1,9 @@
 using System.Numerics;
 using BusyFingers.Engine;
+using BusyFingers.Platform.Cameras;
 using BusyFingers.Platform.Scene;
+using BusyFingers.Platform.Scene.Components;
+using BusyFingers.Platform.Ui;
 
 namespace BusyFingers.PlayThrough.Stage;
 
@@ -10,6 +13,8 @@ namespace BusyFingers.PlayThrough.Stage;
 /// bounds when it is clipped to another sprite. A sprite wholly off stage is fine: items wait there to slide in.
 /// A backdrop is fine too: a sprite whose bounds reach across the whole stage, from the left edge to the right or
 /// from the top to the bottom (the kitchen wall, a counter, a floor strip), is scenery that the edge is meant to cut.
+/// On a canvas, a sprite stretched to its object's rectangle is bounded by the rectangle, what lies in a scroll view
+/// is cut to its viewport, and the stage is the plain one the canvas is drawn on, whatever the camera shows.
 /// </summary>
 public sealed class StageEdges(SpriteFrames frames)
 {
@@ -54,7 +59,11 @@ public sealed class StageEdges(SpriteFrames frames)
         {
             return null;
         }
-        var bounds = Project(obj.LocalToWorld, frame, renderer.FlipX);
+        var bounds = obj.RectPart is { } rect ? RectBounds(obj, rect) : Project(obj.LocalToWorld, frame, renderer.FlipX);
+        if (UiClip.TryArea(obj, out var viewMin, out var viewMax))
+        {
+            bounds = bounds.Intersect(new Box(viewMin.X, viewMin.Y, viewMax.X, viewMax.Y));
+        }
         if (renderer.ClipTo is { } mask && mask.SpriteRenderer?.Sprite is { } maskSprite && frames.Get(maskSprite) is { } maskFrame)
         {
             bounds = bounds.Intersect(Project(mask.LocalToWorld, maskFrame, mask.SpriteRenderer.FlipX));
@@ -68,7 +77,8 @@ public sealed class StageEdges(SpriteFrames frames)
         {
             return;
         }
-        if (BoundsOf(obj) is { } b && Straddles(b, stage) is { } sides && !IsBackdrop(b, stage) && excused?.Invoke(obj) != true)
+        var shownOn = obj.InCanvas ? UiStage : stage;
+        if (BoundsOf(obj) is { } b && Straddles(b, shownOn) is { } sides && !IsBackdrop(b, shownOn) && excused?.Invoke(obj) != true)
         {
             faults.Add(new EdgeFault(obj.Path, obj.SpriteRenderer!.Sprite!, b, sides));
         }
@@ -106,7 +116,16 @@ public sealed class StageEdges(SpriteFrames frames)
         return sides.Count == 0 ? null : string.Join(" and ", sides);
     }
 
-    /// <summary>The art's rectangle through the object's matrix (row vectors), projected onto xy.</summary>
+    /// <summary>The plain stage canvases are drawn on: 10 units high at the origin.</summary>
+    private static readonly Box UiStage = new(-5f * Camera2D.DesignAspect, -5f, 5f * Camera2D.DesignAspect, 5f);
+
+    private static Box RectBounds(SceneObject obj, UiRect rect)
+    {
+        UiClip.Bounds(obj, rect, out var min, out var max);
+        return new Box(min.X, min.Y, max.X, max.Y);
+    }
+
+        /// <summary>The art's rectangle through the object's matrix (row vectors), projected onto xy.</summary>
     private static Box Project(in Matrix4x4 m, SpriteFrame frame, bool flipX)
     {
         var left = -frame.PivotFromTopLeft.X;

@@ -8,7 +8,7 @@ public sealed record Press(Spot At) : Step
     public override void Play(StepContext c)
     {
         c.Strokes = 0;
-        c.Finger.Press(At.WorldPoint(c));
+        c.Finger.PressScreen(At.ScreenPoint(c));
         c.MarkEffect();
     }
 }

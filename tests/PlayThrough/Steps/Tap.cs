@@ -7,7 +7,7 @@ public sealed record Tap(Spot At) : Step
 
     public override void Play(StepContext c)
     {
-        c.Finger.Press(At.WorldPoint(c));
+        c.Finger.PressScreen(At.ScreenPoint(c));
         c.MarkEffect();
         c.Finger.Release();
     }

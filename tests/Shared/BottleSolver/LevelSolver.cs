@@ -86,10 +86,11 @@ public static class LevelSolver
     }
 
     /// <summary>
-    /// How far each tap of a winning plan can move, earlier and later, on its own and still win: found by
-    /// doubling steps out to <paramref name="reach"/> seconds and halving back to within a frame.
+    /// How far each tap of a winning plan can move, earlier and later, on its own and still win at every point in
+    /// between: walked out in steps of 0.05 s to <paramref name="reach"/> seconds, then narrowed to within a frame
+    /// between the last shift that won and the first that did not.
     /// </summary>
-    public static IReadOnlyList<TapWindow> Windows(LevelData level, IReadOnlyList<PlanTap> plan, float reach = 2f)
+    public static IReadOnlyList<TapWindow> Windows(LevelData level, IReadOnlyList<PlanTap> plan, float reach = 1f)
     {
         var index = Index(level);
         var windows = new List<TapWindow>();
@@ -99,11 +100,28 @@ public static class LevelSolver
             {
                 continue;
             }
-            var earliest = plan[i].At - (i > 0 ? plan[i - 1].At + 0.05f : 0f);
             windows.Add(new TapWindow(plan[i].Target, plan[i].At,
-                Reach(index, plan, i, -1, MathF.Min(reach, earliest)), Reach(index, plan, i, +1, reach)));
+                Reach(index, plan, i, -1, MathF.Min(reach, EarliestShift(plan, i))), Reach(index, plan, i, +1, reach)));
         }
         return windows;
+    }
+
+    /// <summary>
+    /// How much earlier tap <paramref name="i"/> can come at all: not before the level starts, nor before the
+    /// tutorial panel is closed (the panel covers the bottles). It may pass the taps before it: a child who taps
+    /// one bottle early has changed the order, and the level should still be won.
+    /// </summary>
+    public static float EarliestShift(IReadOnlyList<PlanTap> plan, int i)
+    {
+        var from = 0f;
+        for (var j = 0; j < i; j++)
+        {
+            if (plan[j].Target == LevelFile.TutorialButton)
+            {
+                from = plan[j].At + 0.05f;
+            }
+        }
+        return MathF.Max(0f, plan[i].At - from);
     }
 
     /// <summary>Whether the plan still wins with tap <paramref name="i"/> moved by <paramref name="shift"/> seconds.</summary>
@@ -116,26 +134,18 @@ public static class LevelSolver
 
     private static float Reach(int index, IReadOnlyList<PlanTap> plan, int i, int sign, float limit)
     {
-        if (limit <= 0f)
-        {
-            return 0f;
-        }
+        const float Step = 0.05f;
         var good = 0f;
-        var step = 0.05f;
         var bad = -1f;
-        while (good < limit)
+        while (good < limit - 1e-4f)
         {
-            var tryAt = MathF.Min(limit, good + step);
-            if (WinsShifted(index, plan, i, sign * tryAt))
-            {
-                good = tryAt;
-                step *= 2f;
-            }
-            else
+            var tryAt = MathF.Min(limit, good + Step);
+            if (!WinsShifted(index, plan, i, sign * tryAt))
             {
                 bad = tryAt;
                 break;
             }
+            good = tryAt;
         }
         while (bad > 0f && bad - good > 1f / 60f)
         {

@@ -9,4 +9,5 @@ public sealed class TextLabel : ITextLabel
     public Rgba Color { get; set; } = Rgba.FromHex("#5B3A29");
     public bool Enabled { get; set; } = true;
     public int SortingOrder { get; set; }
+    public TextAlign Align { get; set; }
 }
