@@ -21,9 +21,20 @@ public sealed class PacedPlayer(HostFixture fixture) : IPlayer
 
     public List<HeardFrame> Heard { get; } = [];
 
-    public void Start(int buildIndex)
+    public void Start(int buildIndex, Action? arrange = null)
     {
-        window.Start(buildIndex);
+        window.Start(buildIndex, arrange);
+        Begin();
+    }
+
+    public void Restart(int buildIndex)
+    {
+        window.Restart(buildIndex);
+        Begin();
+    }
+
+    private void Begin()
+    {
         wall.Restart();
         due = 0;
         Note();

@@ -6,13 +6,12 @@ namespace BusyFingers.Desktop.Tests.Window;
 /// <summary>
 /// Every scene's play-through in the real window with the injected finger, the same steps as headless; each look
 /// is saved as a picture for review and checked for sprites cut by the stage edge. One line per scene.
-/// The frame screens' play-through (FrameScreensPlay) runs headless only: its home screen asks for the advert
-/// banner, which then stays wanted for the shared host's whole life and would cover the pictures of later tests.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class WindowPlayThroughTests(HostFixture fixture)
 {
     [WindowTheory]
+    [InlineData(typeof(FrameScreensPlay))]
     [InlineData(typeof(CakeScene1Play))]
     [InlineData(typeof(CakeScene2Play))]
     [InlineData(typeof(CakeScene3Play))]

@@ -84,8 +84,8 @@ public sealed class CakeScene1Play : PlayScript
         yield return Advance(1.5);
         yield return Look("sugar-pouring");
 
-        // Each of the others is looked at as it waits to be taken and while it is at work: the eggs opening over the bowl, the milk and the flavour
-        // pouring, the butter half way off its dish.
+        // Each of the others is looked at as it waits to be taken and while it is at work: the eggs opening over the
+        // bowl, the milk and the flavour pouring, the butter half way off its dish.
         foreach (var (item, at) in MoreIngredients.Zip(PourLooks))
         {
             yield return Offered(item);
