@@ -1,6 +1,7 @@
 using BusyFingers.Game.Shell;
 using BusyFingers.Game.Cake;
 using BusyFingers.Game.Bottle;
+using BusyFingers.Game.Slime;
 using BusyFingers.Game.Colouring;
 
 namespace BusyFingers.Game;
@@ -27,10 +28,11 @@ public static class SceneTable
         scenes.Add(new(BuildIndex.CakeScene2, "Cake2", "cake2.json", static () => new Scene2_Script()));
         scenes.Add(new(BuildIndex.CakeScene3, "Cake3", "cake3.json", static () => new Scene3_Script()));
         scenes.Add(new(BuildIndex.CakeScene4, "Cake4", "cake4.json", static () => new Scene4_Script()));
-        for (var i = 5; i <= 9; i++)
-        {
-            scenes.Add(Waiting(BuildIndex.CakeScene1 + i - 1, $"Cake{i}"));
-        }
+        scenes.Add(new(BuildIndex.CakeScene5, "Cake5", "cake5.json", static () => new Scene5_Script()));
+        scenes.Add(new(BuildIndex.CakeScene6, "Cake6", "cake6.json", static () => new Scene6_Script()));
+        scenes.Add(new(BuildIndex.CakeScene7, "Cake7", "cake7.json", static () => new Scene7_Script()));
+        scenes.Add(Waiting(BuildIndex.CakeScene8, "Cake8"));
+        scenes.Add(Waiting(BuildIndex.CakeScene9, "Cake9"));
         scenes.Add(new(BuildIndex.Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()));
         scenes.Add(new(BuildIndex.BottleTitle, "BottleTitle", "bottle_title.json", static () => new Bottle_GameManager()));
         for (var level = BottleLevels.First; level <= BottleLevels.Last; level++)
@@ -41,13 +43,13 @@ public static class SceneTable
         scenes.Add(new(BuildIndex.BottleEnd, "BottleEnd", "bottle_end.json", static () => new Bottle_GameManager()));
         scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
         scenes.Add(Waiting(BuildIndex.Dressup, "Dressup"));
-        scenes.Add(Waiting(BuildIndex.SlimeChooser, "SlimeChooser"));
+        scenes.Add(new(BuildIndex.SlimeChooser, "SlimeChooser", "slime_chooser.json", static () => new Slime_Selection_Script()));
         scenes.Add(Waiting(BuildIndex.GlitterSlime, "GlitterSlime"));
         scenes.Add(Waiting(BuildIndex.RainbowSlime, "RainbowSlime"));
-        scenes.Add(Waiting(BuildIndex.FluffySlime, "FluffySlime"));
-        scenes.Add(Waiting(BuildIndex.SlimePlay, "SlimePlay"));
-        scenes.Add(Waiting(BuildIndex.SlimePoking, "SlimePoking"));
-        scenes.Add(Waiting(BuildIndex.SlimeLoading, "SlimeLoading"));
+        scenes.Add(new(BuildIndex.FluffySlime, "FluffySlime", "fluffy_slime.json", static () => new Fluffy_Slime_Making()));
+        scenes.Add(new(BuildIndex.SlimePlay, "SlimePlay", "slime_play.json", static () => new Slime.Slime()));
+        scenes.Add(new(BuildIndex.SlimePoking, "SlimePoking", "slime_poking.json", static () => new Slime_Poking_Script()));
+        scenes.Add(new(BuildIndex.SlimeLoading, "SlimeLoading", "slime_loading.json", static () => new Slime_Loading_Script(), PassThrough: true));
         scenes.Add(new(BuildIndex.Colouring, "Colouring", "colouring.json", static () => new Colouring_Script()));
         scenes.Add(new(BuildIndex.Parents, BuildIndex.ParentsName, "parents.json", static () => new Parents_Script()));
         return scenes;

@@ -17,7 +17,7 @@ internal readonly struct DrawGatherer(DrawList list, bool canvasPass = false) : 
         var z = obj.LocalToWorld.M43;
         if (obj.SpriteRenderer is { Enabled: true, Sprite: not null } sprite && sprite.Color.A > 0f)
         {
-            list.Add(sprite.SortingOrder, z, DrawKind.Sprite, obj);
+            list.Add(sprite.SortingOrder, z, SoftBodyDrawer.Of(obj) == null ? DrawKind.Sprite : DrawKind.SoftBody, obj);
         }
         if (obj.TextPart is { Enabled: true } text && text.Text.Length > 0 && text.Color.A > 0f)
         {

@@ -6,5 +6,6 @@ public enum DrawKind : byte
     Sprite,
     Text,
     Particles,
+    SoftBody,
     Paint,
 }

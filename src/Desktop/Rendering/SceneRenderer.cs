@@ -19,6 +19,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly SpriteTextures textures;
     private readonly WorldText text;
     private readonly ParticleDrawer particles;
+    private readonly SoftBodyDrawer softBodies;
     private readonly DrawList list = new();
     private readonly Texture2D white;
     private readonly OverlayDrawer adverts;
@@ -40,6 +41,7 @@ public sealed partial class SceneRenderer : IDisposable
         this.textures = textures;
         this.text = text;
         this.particles = particles;
+        softBodies = new SoftBodyDrawer(textures);
         Batch = new QuadBatch();
         player = new FramePlayer(device);
         target = new FrameTarget(device);
@@ -170,6 +172,9 @@ public sealed partial class SceneRenderer : IDisposable
                 break;
             case DrawKind.Paint:
                 paint.Draw(Batch, item.Object);
+                break;
+            case DrawKind.SoftBody:
+                softBodies.Draw(Batch, item.Object);
                 break;
         }
     }

@@ -41,13 +41,16 @@ public sealed record PourPlan<TScript> where TScript : SceneScript
     public Action<TScript>? OnStream { get; init; }
     public Action<TScript>? OnStreamEnd { get; init; }
 
-    /// <summary>The pourer settles (by default it turns upright in 0.1 s), then the wait.</summary>
+    /// <summary>The pourer settles (by default it turns upright in 0.1 s), then the wait; a wait of 0 leaves at once.</summary>
     public Action<TScript>? Settle { get; init; }
     public float SettleWait { get; init; } = 0.2f;
 
     /// <summary>What leaves the stage, where to, how fast, and the wait after.</summary>
     public required (string Name, Vector3 To, float Duration, Ease Ease) Leave { get; init; }
     public float LeaveWait { get; init; } = 0.3f;
+
+    /// <summary>Run as the pourer leaves: what else leaves with it (a bar of choices no longer needed).</summary>
+    public Action<TScript>? OnLeave { get; init; }
 
     /// <summary>The next item slides in with the entry sound, if one does; then the wait before <see cref="Then"/>.</summary>
     public (string Name, Vector3 To, Ease Ease)? Next { get; init; }

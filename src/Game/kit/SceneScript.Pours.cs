@@ -59,10 +59,14 @@ public abstract partial class SceneScript
         {
             Rotate(plan.Pourer, 0f, 0.1f);
         }
-        yield return Wait(plan.SettleWait);
+        if (plan.SettleWait > 0f)
+        {
+            yield return Wait(plan.SettleWait);
+        }
 
         var (leaver, away, duration, ease) = plan.Leave;
         Move(leaver, away, duration, ease);
+        plan.OnLeave?.Invoke(self);
         Praise(plan.WinAt, plan.SparkleAt, PourMoment.Leave);
         yield return Wait(plan.LeaveWait);
 

@@ -78,6 +78,10 @@ internal static class ObjectParts
             var c = f.Object("camera", "size");
             obj.AddCamera(c.Float("size", OrthographicCamera.DefaultSize, 0.01f, 1000f));
         }
+        if (f.Has(SoftBodyPart.Key))
+        {
+            SoftBodyPart.Read(f, obj, spriteSize);
+        }
     }
 
     private static void ReadSprite(JsonFields f, SceneObject obj, List<(SpriteRenderer Sprite, string Key, string Target, JsonFields Where)> clips)

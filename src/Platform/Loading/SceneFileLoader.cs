@@ -23,7 +23,7 @@ public sealed class SceneFileLoader(Func<string, Vector2?>? spriteSize = null, F
     private static readonly string[] ObjectKeys =
     [
         "name", "tag", "position", "rotation", "scale", "active", "keep", "sprite", "touch", "button",
-        "audio", "particles", "text", "animator", "body", "camera", "behaviours", "children",
+        "audio", "particles", "text", "animator", "body", "camera", "behaviours", "children", "softBody",
         .. UiParts.Keys,
     ];
 

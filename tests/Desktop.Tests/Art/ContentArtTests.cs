@@ -22,9 +22,11 @@ public class ContentArtTests
             var sprite = SvgRasterizer.Rasterize(svg, pixelsPerUnit);
 
             Assert.Null(Pixels.FirstNotPremultiplied(sprite.Image));
-            // A line drawing to colour in is mostly empty paper on purpose; its lines must still be there.
-            var least = name.StartsWith("colouring/pic_", StringComparison.Ordinal) ? 0.05 : 0.15;
-            Assert.True(Pixels.Coverage(sprite.Image) > least, $"{name} at {pixelsPerUnit} covers {Pixels.Coverage(sprite.Image):P0}");
+            // A line drawing to colour in is mostly empty paper on purpose; its lines must still be there. A ground
+            // shadow on its own is soft black at 15 to 20 percent: it shows, but never covers a pixel half way.
+            var least = name.StartsWith("colouring/pic_", StringComparison.Ordinal) ? 0.05
+                : name.EndsWith("_shadow", StringComparison.Ordinal) ? 0 : 0.15;
+            Assert.True(Pixels.Coverage(sprite.Image) > least || (least == 0 && sprite.Image.Pixels.Any(b => b > 0)), $"{name} at {pixelsPerUnit} covers {Pixels.Coverage(sprite.Image):P0}");
         }
     }
 

@@ -16,12 +16,36 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(CakeScene2Play))]
     [InlineData(typeof(CakeScene3Play))]
     [InlineData(typeof(CakeScene4Play))]
+    [InlineData(typeof(CakeScenes5To7Play))]
+    [InlineData(typeof(CakeScene7AlonePlay))]
     [InlineData(typeof(ColouringPlay))]
+    [InlineData(typeof(SlimeLabPlay))]
     [InlineData(typeof(BottleFirstLevelPlay))]
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]
     [InlineData(typeof(ParentsCornerPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
+
+    /// <summary>Slime poking with every look its table knows, each look's pictures saved.</summary>
+    [WindowTheory]
+    [InlineData("Blue")]
+    [InlineData("Orange")]
+    [InlineData("Pink")]
+    [InlineData("Purple")]
+    [InlineData("Yellow")]
+    [InlineData("Rainbow")]
+    [InlineData("Glitter")]
+    public void Slime_poking_plays_with_the_slime_of_each_look(string look) =>
+        PlayRunner.Run(new SlimeToyPlay(BusyFingers.Game.Shell.BuildIndex.SlimePoking, look), new WindowPlayer(fixture));
+
+    /// <summary>Cake scenes 5 to 7 in the colours the scene line above (pink) does not play, each saving its own pictures.</summary>
+    [WindowTheory]
+    [InlineData("Green")]
+    [InlineData("Purple")]
+    [InlineData("Red")]
+    [InlineData("Yellow")]
+    public void Cake_scenes_5_to_7_play_through_in_every_colour(string colour) =>
+        PlayRunner.Run(new CakeScenes5To7Play(colour), new WindowPlayer(fixture));
 
     public static TheoryData<int> LookedBottleLevels() => [.. BottleLevelLookPlay.Looked.Keys];
 

@@ -16,7 +16,10 @@ public class HeadlessPlayThroughTests
     [InlineData(typeof(CakeScene2Play))]
     [InlineData(typeof(CakeScene3Play))]
     [InlineData(typeof(CakeScene4Play))]
+    [InlineData(typeof(CakeScenes5To7Play))]
+    [InlineData(typeof(CakeScene7AlonePlay))]
     [InlineData(typeof(ColouringPlay))]
+    [InlineData(typeof(SlimeLabPlay))]
     [InlineData(typeof(BottleFirstLevelPlay))]
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]
@@ -30,6 +33,32 @@ public class HeadlessPlayThroughTests
     [InlineData("Red", null)]
     [InlineData("Purple", "Green")]
     public void Cake_scenes_2_to_4_play_through_in_each_colour(string colour, string? secondCake) => HeadlessPlay.Run(new CakeChainPlay(colour, secondCake));
+
+    /// <summary>The fluffy recipe in each of its colours, each end button at least once, into the play scene it opens.</summary>
+    [Theory]
+    [InlineData("Blue", "Jiggle_Button")]
+    [InlineData("Orange", "Squish_Button")]
+    [InlineData("Purple", "Poking_Button")]
+    [InlineData("Yellow", "Poking_Button")]
+    public void The_slime_lab_plays_through_in_each_colour(string colour, string endButton) => HeadlessPlay.Run(new SlimeLabPlay(colour, endButton));
+
+    /// <summary>Both play scenes with every look their tables know.</summary>
+    [Theory]
+    [MemberData(nameof(SlimeLooks))]
+    public void A_play_scene_plays_with_the_slime_of_each_look(int scene, string look) => HeadlessPlay.Run(new SlimeToyPlay(scene, look));
+
+    public static TheoryData<int, string> SlimeLooks()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var scene in (int[])[BusyFingers.Game.Shell.BuildIndex.SlimePlay, BusyFingers.Game.Shell.BuildIndex.SlimePoking])
+        {
+            foreach (var look in (string[])["Blue", "Orange", "Pink", "Purple", "Yellow", "Rainbow", "Glitter"])
+            {
+                data.Add(scene, look);
+            }
+        }
+        return data;
+    }
 
     public static TheoryData<int> LookedBottleLevels() => [.. BottleLevelLookPlay.Looked.Keys];
 

@@ -92,6 +92,14 @@ public sealed class PlayTimeline : ISceneRecorder
             }
         }
         live.RemoveRange(kept, live.Count - kept);
+        // While the view itself pans, everything slides across the stage's edge: none of it is at rest.
+        foreach (var o in moving)
+        {
+            if (o is Platform.Scene.SceneObject { CameraPart: not null })
+            {
+                return static _ => true;
+            }
+        }
         return obj =>
         {
             for (ISceneObject? o = obj; o != null; o = o.Parent)

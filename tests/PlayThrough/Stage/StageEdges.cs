@@ -14,7 +14,8 @@ namespace BusyFingers.PlayThrough.Stage;
 /// A backdrop is fine too: a sprite whose bounds reach across the whole stage, from the left edge to the right or
 /// from the top to the bottom (the kitchen wall, a counter, a floor strip), is scenery that the edge is meant to cut.
 /// On a canvas, a sprite stretched to its object's rectangle is bounded by the rectangle, what lies in a scroll view
-/// is cut to its viewport, and the stage is the plain one the canvas is drawn on, whatever the camera shows.
+/// is cut to its viewport, and the stage is the plain one the canvas is drawn on, whatever the camera shows. A soft
+/// body's picture is bounded by its ring.
 /// </summary>
 public sealed class StageEdges(SpriteFrames frames)
 {
@@ -59,7 +60,9 @@ public sealed class StageEdges(SpriteFrames frames)
         {
             return null;
         }
-        var bounds = obj.RectPart is { } rect ? RectBounds(obj, rect) : Project(obj.LocalToWorld, frame, renderer.FlipX);
+        var bounds = obj.RectPart is { } rect ? RectBounds(obj, rect)
+            : obj.GetBehaviour<ISoftBody>() is { PointCount: > 0 } soft ? RingBounds(soft)
+            : Project(obj.LocalToWorld, frame, renderer.FlipX);
         if (UiClip.TryArea(obj, out var viewMin, out var viewMax))
         {
             bounds = bounds.Intersect(new Box(viewMin.X, viewMin.Y, viewMax.X, viewMax.Y));
@@ -118,6 +121,18 @@ public sealed class StageEdges(SpriteFrames frames)
 
     /// <summary>The plain stage canvases are drawn on: 10 units high at the origin.</summary>
     private static readonly Box UiStage = new(-5f * Camera2D.DesignAspect, -5f, 5f * Camera2D.DesignAspect, 5f);
+
+    /// <summary>A soft body's picture is drawn on its ring, however the ring has bent: the ring's points bound it.</summary>
+    private static Box RingBounds(ISoftBody body)
+    {
+        var box = new Box(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var i = 0; i < body.PointCount; i++)
+        {
+            var p = body.Point(i);
+            box = new Box(Math.Min(box.Left, p.X), Math.Min(box.Bottom, p.Y), Math.Max(box.Right, p.X), Math.Max(box.Top, p.Y));
+        }
+        return box;
+    }
 
     private static Box RectBounds(SceneObject obj, UiRect rect)
     {

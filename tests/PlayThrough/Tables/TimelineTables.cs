@@ -20,9 +20,22 @@ public static class TimelineTables
     /// clips heard from its step's effect until the next section's step, with their times since its step (a sound
     /// is heard within a frame after its time).
     /// </summary>
-    public static void SoundsAre(this PlayTimeline timeline, params Heard[] sections)
+    public static void SoundsAre(this PlayTimeline timeline, params Heard[] sections) => SoundsAre(timeline, timeline.Sounds, sections);
+
+    /// <summary>
+    /// As <see cref="SoundsAre(PlayTimeline, Heard[])"/> for one scene of a run that plays several: the last section
+    /// ends where the step <paramref name="until"/> took effect (the next scene starting), and the clips whose times
+    /// physics decides (things landing) are left out, for the table to check on their own.
+    /// </summary>
+    public static void SoundsUntilAre(this PlayTimeline timeline, string until, IReadOnlyList<string> unpinnedClips, params Heard[] sections)
     {
-        var sounds = timeline.Sounds;
+        var end = timeline.Step(until).Effect;
+        var unpinned = unpinnedClips.Select(static c => new SoundDeed(c)).ToList();
+        SoundsAre(timeline, [.. timeline.Sounds.Where(s => s.Time < end - Deed.SameMoment && !unpinned.Any(u => u.IsClip(s.Clip)))], sections);
+    }
+
+    private static void SoundsAre(PlayTimeline timeline, IReadOnlyList<SoundStarted> sounds, Heard[] sections)
+    {
         var starts = sections.Select(s => timeline.Step(s.Step).Effect).ToList();
         for (var i = 1; i < sections.Length; i++)
         {
