@@ -3,6 +3,7 @@ using BusyFingers.Game.Cake;
 using BusyFingers.Game.Bottle;
 using BusyFingers.Game.Slime;
 using BusyFingers.Game.Colouring;
+using BusyFingers.Game.Studio;
 
 namespace BusyFingers.Game;
 
@@ -41,8 +42,8 @@ public static class SceneTable
             scenes.Add(new(level, BottleLevels.SceneName(level), "bottle_level.json", static () => new Bottle_GameManager()));
         }
         scenes.Add(new(BuildIndex.BottleEnd, "BottleEnd", "bottle_end.json", static () => new Bottle_GameManager()));
-        scenes.Add(Waiting(BuildIndex.Makeup, "Makeup"));
-        scenes.Add(Waiting(BuildIndex.Dressup, "Dressup"));
+        scenes.Add(new(BuildIndex.Makeup, "Makeup", "studio.json", static () => new Brand_Makeup_Simple()));
+        scenes.Add(new(BuildIndex.Dressup, "Dressup", "dressup.json", static () => new Brand_Dressup_Simple()));
         scenes.Add(new(BuildIndex.SlimeChooser, "SlimeChooser", "slime_chooser.json", static () => new Slime_Selection_Script()));
         scenes.Add(Waiting(BuildIndex.GlitterSlime, "GlitterSlime"));
         scenes.Add(Waiting(BuildIndex.RainbowSlime, "RainbowSlime"));

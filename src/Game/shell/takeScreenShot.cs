@@ -1,18 +1,14 @@
-using System.Globalization;
 using BusyFingers.Engine;
 
 namespace BusyFingers.Game.Shell;
 
 /// <summary>
-/// The developer's screenshot key: when G goes down, the screen is captured to
-/// "BusyFingers_ScreenShot-{width}X{height}-{number}.png" and the stored "number" goes up by one, so file
-/// names keep counting across restarts. After the largest number it wraps to 0 (a damaged negative number
-/// counts as 0), so the name never turns negative. Files go to a screenshots folder under the user's pictures folder,
-/// or under the game's data folder where there is no pictures folder.
+/// The developer's screenshot key: when G goes down, the screen is captured (see <see cref="Screenshots"/> for the
+/// file names, the stored "number" and the folder).
 /// </summary>
 public sealed class takeScreenShot : IBehaviour
 {
-    public const string AppName = "BusyFingers";
+    public const string AppName = Screenshots.AppName;
 
     public Key key = Key.G;
 
@@ -32,22 +28,10 @@ public sealed class takeScreenShot : IBehaviour
         {
             return;
         }
-        resolution = string.Create(CultureInfo.InvariantCulture, $"{game.Screen.Width}X{game.Screen.Height}");
-        var number = Math.Max(0, game.Settings.GetInt(StoredKeys.ScreenshotNumber));
-        var name = string.Create(CultureInfo.InvariantCulture, $"{AppName}_ScreenShot-{resolution}-{number}.png");
-        game.Screen.Capture(Path.Combine(folder.Length > 0 ? folder : DefaultFolder(), name));
-        game.Settings.SetInt(StoredKeys.ScreenshotNumber, number == int.MaxValue ? 0 : number + 1);
+        resolution = Screenshots.Resolution(game);
+        Screenshots.Take(game, folder);
         game.Log.Info("takenShot with " + resolution);
     }
 
-    public static string DefaultFolder()
-    {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
-        if (pictures.Length > 0)
-        {
-            return Path.Combine(pictures, AppName + " Screenshots");
-        }
-        var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        return Path.Combine(data.Length > 0 ? data : Path.GetTempPath(), AppName, "Screenshots");
-    }
+    public static string DefaultFolder() => Screenshots.DefaultFolder();
 }

@@ -21,7 +21,8 @@ public sealed class LocalAds(ISettings settings) : IAds, IOverlay
     public const double RewardedLength = 5.0;
 
     private static readonly Vector2 CardCenter = new(0f, -0.2f);
-    private static readonly Vector2 CloseCenter = new(2.05f, 3.45f);
+    /// <summary>Where the card's close button sits (stage units), for tests that play the child.</summary>
+    public static readonly Vector2 CloseButton = new(2.05f, 3.45f);
     private const float CloseRadius = 0.65f;
 
     private readonly List<OverlayItem> items = [];
@@ -101,7 +102,7 @@ public sealed class LocalAds(ISettings settings) : IAds, IOverlay
         }
         // The rewarded card closes only by its button (closing early forfeits the reward); the interstitial
         // closes with a tap anywhere once its button shows.
-        if (Card == AdCard.Interstitial || Vector2.Distance(stagePoint, CloseCenter) <= CloseRadius)
+        if (Card == AdCard.Interstitial || Vector2.Distance(stagePoint, CloseButton) <= CloseRadius)
         {
             Close(completed: false);
         }
@@ -180,7 +181,7 @@ public sealed class LocalAds(ISettings settings) : IAds, IOverlay
         }
         if (CloseAvailable)
         {
-            items.Add(new OverlayItem("ui/close_button", CloseCenter, new Vector2(1.15f), Rgba.White));
+            items.Add(new OverlayItem("ui/close_button", CloseButton, new Vector2(1.15f), Rgba.White));
         }
     }
 }

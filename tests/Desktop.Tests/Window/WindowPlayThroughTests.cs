@@ -24,6 +24,7 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]
     [InlineData(typeof(ParentsCornerPlay))]
+    [InlineData(typeof(StudioPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 
     /// <summary>Slime poking with every look its table knows, each look's pictures saved.</summary>

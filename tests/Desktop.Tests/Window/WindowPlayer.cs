@@ -34,12 +34,14 @@ public sealed class WindowPlayer(HostFixture fixture) : IPlayer
         Open(buildIndex, arrange);
     }
 
+    /// <summary>A new run in the same window: the game's state and what it kept across loads go, the host's stored settings stay.</summary>
     public void Restart(int buildIndex) => Open(buildIndex, null);
 
     private void Open(int buildIndex, Action? arrange)
     {
         fixture.Run(() =>
         {
+            fixture.Host.InjectedPointer = null;
             GameState.ResetForNewRun();
             arrange?.Invoke();
         });

@@ -6,7 +6,7 @@ namespace BusyFingers.Game.Tests.Layout;
 
 /// <summary>
 /// The game's folders are namespaces stacked in layers: the interaction pieces at the bottom, the scene kit
-/// on them, the shell on the kit, the activities on the shell, and the scene table on top. A folder may
+/// on them and its item panels on the kit, the shell on those, the activities on the shell, and the scene table on top. A folder may
 /// use only folders of lower layers, so no two folders ever depend on each other and activities never
 /// reach into one another.
 /// </summary>
@@ -18,6 +18,7 @@ public partial class FolderLayersTests
         ["Interaction.Drag"],
         ["Interaction.Meters"],
         ["Kit"],
+        ["Kit.Panels"],
         ["Shell"],
         ["Cake", "Slime", "Studio", "Bottle", "Colouring", "Shell.Promo"],
         [""],

@@ -24,6 +24,7 @@ public class HeadlessPlayThroughTests
     [InlineData(typeof(BottleRetryPlay))]
     [InlineData(typeof(BottleLastLevelPlay))]
     [InlineData(typeof(ParentsCornerPlay))]
+    [InlineData(typeof(StudioPlay))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
 
     /// <summary>Cake scenes 2 to 4 in one run, each colour of the panel at least once; two runs bake a second cake in the same run.</summary>

@@ -17,8 +17,8 @@ public static class GameHost
         new(SceneTable.All.Select(s => new SceneEntry(s.Index, s.Name, s.File, s.Script, s.PassThrough)));
 
     /// <summary>A new game run; the game's process-wide state starts empty as at app start, its gallery in a folder of its own.</summary>
-    public static HeadlessHost Start(ISettingsStore? settings = null, ulong seed = 1) =>
-        Start(Catalogue(), Path.Combine(ContentFolder.Root, "scenes"), settings, seed, TempGallery());
+    public static HeadlessHost Start(ISettingsStore? settings = null, ulong seed = 1, Func<ISettings, IAds>? ads = null) =>
+        Start(Catalogue(), Path.Combine(ContentFolder.Root, "scenes"), settings, seed, TempGallery(), ads: ads);
 
     /// <summary>A gallery folder for one run, not made until a picture is saved and removed when the tests end.</summary>
     public static string TempGallery()
@@ -42,7 +42,8 @@ public static class GameHost
     }
 
     /// <summary>A game run over other scenes (fixtures of the tests).</summary>
-    public static HeadlessHost Start(SceneCatalogue catalogue, string scenesFolder, ISettingsStore? settings = null, ulong seed = 1, string? galleryFolder = null, IWeb? web = null)
+    public static HeadlessHost Start(SceneCatalogue catalogue, string scenesFolder, ISettingsStore? settings = null, ulong seed = 1, string? galleryFolder = null, IWeb? web = null,
+        Func<ISettings, IAds>? ads = null)
     {
         GameState.ResetForNewRun();
         return new HeadlessHost(catalogue, scenesFolder, new HeadlessOptions
@@ -53,6 +54,7 @@ public static class GameHost
             SpriteSize = Content.SpriteSize,
             BehaviourFactory = GameBehaviours.Create,
             Web = web,
+            Ads = ads,
             ArtFolder = Path.Combine(ContentFolder.Root, "art"),
             GalleryFolder = galleryFolder,
         });

@@ -9,17 +9,22 @@ namespace BusyFingers.PlayThrough.Players;
 
 /// <summary>
 /// The player on the headless host: a fresh game run per start over stored settings of its own, with a timeline
-/// recording what the scenes do. A restart is a new game run over the same settings, with a timeline of its own.
-/// Looks have no picture here; the stage edge is checked on every frame instead.
+/// recording what the scenes do. A restart is a new game run over the same settings, with a timeline of its own
+/// (<see cref="Runs"/>). Looks have no picture here; the stage edge is checked on every frame instead.
 /// </summary>
 public sealed class HeadlessPlayer(Func<ISettingsStore, HeadlessHost> newGame) : IPlayer
 {
+    private readonly List<PlayTimeline> runs = [];
     private HeadlessHost? host;
-    private PlayTimeline? timeline;
     private MemorySettings settings = new();
 
     public HeadlessHost Host => host ?? throw new InvalidOperationException("the player has not started");
-    public PlayTimeline Timeline => timeline ?? throw new InvalidOperationException("the player has not started");
+
+    /// <summary>The timeline of the run going on now.</summary>
+    public PlayTimeline Timeline => runs.Count > 0 ? runs[^1] : throw new InvalidOperationException("the player has not started");
+
+    /// <summary>Every run's timeline, the first run first.</summary>
+    public IReadOnlyList<PlayTimeline> Runs => runs;
 
     /// <summary>What the game stored, kept through restarts.</summary>
     public ISettingsStore Settings => settings;
@@ -27,6 +32,7 @@ public sealed class HeadlessPlayer(Func<ISettingsStore, HeadlessHost> newGame) :
     public void Start(int buildIndex, Action? arrange = null)
     {
         settings = new MemorySettings();
+        runs.Clear();
         Open(buildIndex, arrange);
     }
 
@@ -36,7 +42,7 @@ public sealed class HeadlessPlayer(Func<ISettingsStore, HeadlessHost> newGame) :
     {
         host = newGame(settings);
         arrange?.Invoke();
-        timeline = PlayTimeline.Attach(host.Runtime);
+        runs.Add(PlayTimeline.Attach(host.Runtime));
         host.Boot(buildIndex);
     }
 

@@ -30,6 +30,12 @@ public abstract class PlayScript
     {
     }
 
+    /// <summary>
+    /// Whether the run shows the ads service's own cards (the rewarded videos a scene asks for) headless too, as the
+    /// window does; adverts stay removed, so no interstitial comes in between.
+    /// </summary>
+    public virtual bool AdvertCards => false;
+
     public IReadOnlyList<Step> Steps => [.. Play()];
 
     protected abstract IEnumerable<Step> Play();
