@@ -37,5 +37,11 @@ public class HeadlessNamesTests
         Assert.Equal(headless.SoundNames.Order(StringComparer.Ordinal), window.SoundNames.Order(StringComparer.Ordinal));
         Assert.All(headless.SoundNames, s => Assert.True(window.HasSound(s)));
         Assert.False(window.HasSound("no_such_sound"));
+        // The level files: served alike, and nothing outside the content folder.
+        foreach (var path in new[] { "levels/14.json", "levels/100.json", "levels/none.json", "../README.md", "/etc/passwd" })
+        {
+            Assert.Equal(headless.ReadText(path), window.ReadText(path));
+        }
+        Assert.NotNull(window.ReadText("levels/14.json"));
     }
 }
