@@ -118,6 +118,8 @@ public sealed class RainbowRecipePlay(string[] colours, string endButton = "Jigg
             if (n == 1)
             {
                 yield return Check("the big bowl poured all its base", v => Assert.True(v.Find("Mixture").LocalScale.X < 1e-3f, $"the base is at scale {v.Find("Mixture").LocalScale}"));
+                // The bottles are offered as the first bowl starts to slide back in: look once it is there.
+                yield return Advance(0.4);
                 yield return Look("colours");
             }
             yield return Drag(colour, OverColourBowl) with { Label = Coloured(n) };
