@@ -202,7 +202,7 @@ public class RainbowRecipeTableTests(PlayRun<RainbowRecipePlay> run) : IClassFix
         {
             sections.Add(n < Bowls
                 ? new(White(n), ("Bowl2_Sound", 0.3), ("Win_Sound*", 2.8), ("Entry_Sound", 3.45), ("Down_Sound", 3.8 + Frame))
-                : new(White(n), ("Bowl2_Sound", 0.3), ("Win_Sound*", 2.8), ("Entry_Sound", 3.65), ("Down_Sound", 3.8 + Frame), ("Entry_Sound", 3.95)));
+                : new(White(n), ("Bowl2_Sound", 0.3), ("Win_Sound*", 2.8), ("Entry_Sound", 3.65), ("Entry_Sound", 3.95), ("Down_Sound", 4.2 + Frame)));
         }
         for (var n = 1; n <= Bowls; n++)
         {
