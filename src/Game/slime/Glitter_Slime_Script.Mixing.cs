@@ -45,17 +45,7 @@ public sealed partial class Glitter_Slime_Script
     }
 
     /// <summary>Churns the mixture while it is stirred: mirrored and back every 0.2 s until the mixing is done.</summary>
-    public IEnumerator<Wait> mixture_anim()
-    {
-        yield return Wait(0.2f);
-        Flip("Mixture", true);
-        yield return Wait(0.2f);
-        Flip("Mixture", false);
-        if (!mix_helper)
-        {
-            StartSequence(mixture_anim());
-        }
-    }
+    public IEnumerable<Wait> mixture_anim() => Bubble(() => mix_helper, "Mixture");
 
     public IEnumerator<Wait> blender_wait()
     {
