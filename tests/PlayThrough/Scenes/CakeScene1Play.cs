@@ -44,10 +44,16 @@ public sealed class CakeScene1Play : PlayScript
     /// sugar jar and its spoon at the left; the milk cup, the butter plate and the bowl while they pour, zoomed in;
     /// the mixer, whose empty top margin reaches onto the stage while it waits below it.
     /// </summary>
-    public override IReadOnlyList<string> KnownCuts =>
+    public override IReadOnlyList<string> KnownCuts => Cuts;
+
+    /// <summary>The objects of cake scene 1 the stage edge still cuts (see <see cref="KnownCuts"/>), for every play that passes through it.</summary>
+    public static readonly IReadOnlyList<string> Cuts =
         ["Bar/Bar_Track", "Bg/Flour", "Bg/Sugar", "Bg/Sugar/Sugar_Spoon", "Bg/Milk", "Bg/Butter_Plate", "Bg/Bowl", "Bg/Bowl/Bowl_Front", "Bg/Mixer"];
 
-    protected override IEnumerable<Step> Play()
+    protected override IEnumerable<Step> Play() => FromTheChooser();
+
+    /// <summary>The steps from the chooser to cake scene 2's loading screen, for this play and for the whole chain.</summary>
+    public static IEnumerable<Step> FromTheChooser()
     {
         yield return Advance(1.0);
         yield return Tap("Cake_Button");
