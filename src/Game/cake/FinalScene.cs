@@ -6,7 +6,7 @@ namespace BusyFingers.Game.Cake;
 
 /// <summary>
 /// The bite action of cake scene 9: a bite inside the cake's rectangle munches, leaves a bite mark cut out of the cake
-/// where the finger touched, sends crumbs flying from just above it and counts in <see cref="GameManager.eat"/>, which
+/// where the finger touched (see <see cref="BiteMarks"/>), sends crumbs flying from just above it and counts in <see cref="GameManager.eat"/>, which
 /// counts every bite of the run. A tap outside the rectangle only writes its log lines.
 /// </summary>
 public sealed class FinalScene(Scene9_Script scene)
@@ -16,6 +16,7 @@ public sealed class FinalScene(Scene9_Script scene)
 
     public const string EatSound = "Eat_Sound";
     public const string BiteTemplate = "DepthMask";
+    public const string EdgeTemplate = "Bite_Rim";
 
     /// <summary>The crumbs start this far from the bite: a little right of it and above.</summary>
     public static readonly Vector3 CrumbsOffset = new(0.1f, 0.3f, 0f);
@@ -30,9 +31,7 @@ public sealed class FinalScene(Scene9_Script scene)
         {
             scene.Sound(EatSound);
             var at = new Vector3(x, y, 0f);
-            var mark = game.Scenes.Instantiate(scene.Find(BiteTemplate), scene.Bites);
-            mark.Position = at;
-            mark.EulerAngles = Vector3.Zero;
+            scene.Marks?.Add(scene.Find(BiteTemplate), scene.Find(EdgeTemplate), at);
             var crumbs = game.Scenes.Instantiate(scene.Required(scene.s1_particle, nameof(scene.s1_particle)));
             crumbs.Position = at + CrumbsOffset;
             crumbs.EulerAngles = Vector3.Zero;

@@ -15,7 +15,6 @@ namespace BusyFingers.Game.Cake;
 public sealed class Scene9_Script : SceneScript
 {
     public const string CakeContainer = Scene8_Script.CakeContainer;
-    public const string BitesObject = "Bites";
     public const int EndBites = 10;
 
     /// <summary>Where each end button flies to, local, from beyond the stage.</summary>
@@ -34,8 +33,8 @@ public sealed class Scene9_Script : SceneScript
     /// <summary>The crumbs copied at every bite (set in the scene).</summary>
     public ISceneObject? s1_particle;
 
-    /// <summary>This visit's bite marks, inside the carried cake so they go wherever it goes; null without a cake.</summary>
-    internal ISceneObject? Bites { get; private set; }
+    /// <summary>This visit's bites in the carried cake; null when there is no cake.</summary>
+    internal BiteMarks? Marks { get; private set; }
 
     protected override void OnStart()
     {
@@ -50,16 +49,10 @@ public sealed class Scene9_Script : SceneScript
         StartSequence(Begin(cake));
     }
 
-    /// <summary>The cake is set out whole: the last visit's bites go, and every picture of it is cut by this visit's.</summary>
+    /// <summary>The cake is set out whole, and bites into this visit.</summary>
     private void ServeWhole(ISceneObject cake)
     {
-        if (cake.FindChild(BitesObject) is { } old)
-        {
-            Game.Scenes.Destroy(old);
-        }
-        Bites = Game.Scenes.Create(BitesObject, cake);
-        Bites.LocalPosition = Vector3.Zero;
-        CutBy(cake, Bites);
+        Marks = BiteMarks.Serve(Game, cake, FinalScene.EdgeTemplate);
         var eater = cake.GetBehaviour<EatScript>() ?? cake.AddBehaviour(new EatScript());
         eater.fsScript = new FinalScene(this);
         (cake.Touch ?? throw Missing(cake, "touch area")).Enabled = false;
@@ -122,23 +115,5 @@ public sealed class Scene9_Script : SceneScript
             Game.Scenes.Destroy(cake);
         }
         Navigation.ViaLoadingScreen(Game, sceneKey);
-    }
-
-    /// <summary>Every picture of the cake, as far down as it goes, is drawn everywhere but where the bites lie.</summary>
-    private static void CutBy(ISceneObject obj, ISceneObject bites)
-    {
-        for (var i = 0; i < obj.ChildCount; i++)
-        {
-            var child = obj.GetChild(i);
-            if (child == bites)
-            {
-                continue;
-            }
-            if (child.Sprite is { } sprite)
-            {
-                sprite.CutOutBy = bites;
-            }
-            CutBy(child, bites);
-        }
     }
 }

@@ -260,5 +260,5 @@ public static class CakeFinaleSteps
 
     private static bool NextReady(PlayView v, string next) => v.Find(next).ActiveSelf && v.Find(next).TapButton!.Enabled;
 
-    private static int Bites(PlayView v) => v.TryFind(Scene8_Script.CakeContainer)?.FindChild(Scene9_Script.BitesObject) is { } bites ? bites.ChildCount : 0;
+    private static int Bites(PlayView v) => v.TryFind(Scene8_Script.CakeContainer)?.FindChild(BiteMarks.BitesObject) is { } bites ? bites.ChildCount : 0;
 }
