@@ -15,6 +15,24 @@ if (args.Length > 0 && args[0] == "painting")
     return BusyFingers.Bench.Painting.PaintBench.Run(args[1..]);
 }
 
+// The monkey over every scene of the game, with a seed to replay any episode.
+if (args.Length > 0 && args[0] == "monkey")
+{
+    return BusyFingers.Bench.Reliability.MonkeyBench.Run(args[1..]);
+}
+
+// Damaged copies of every kind of file the game reads, from a seed.
+if (args.Length > 0 && args[0] == "fuzz")
+{
+    return BusyFingers.Bench.Reliability.FuzzBench.Run(args[1..]);
+}
+
+// The stored settings killed while writing, on a full disk and in a read-only folder.
+if (args.Length > 0 && args[0] == "settings")
+{
+    return BusyFingers.Bench.Reliability.SettingsBench.Run(args[1..]);
+}
+
 // The bottle level solver's deep search, its table and the physics step of the busiest level.
 if (args.Length > 0 && args[0] == "bottle")
 {

@@ -11,6 +11,9 @@ namespace BusyFingers.Bench.Desktop;
 /// against a bare 60 Hz window, and resident memory over two tours of every scene.
 /// <code>dotnet run -c Release --project bench/Bench -- desktop [runs]</code>
 /// <code>... -- desktop frames|idle|startup-report|tour|ui [runs]</code>
+/// One start with its steps timed from the process start (a first run fills FOLDER's caches; the bare window the same
+/// with <c>startup-bare marks</c>):
+/// <code>XDG_DATA_HOME=FOLDER/data ... -- desktop startup FOLDER marks</code>
 /// For the release build's start-up, publish the benchmarks ReadyToRun and run the published program the same way:
 /// <code>dotnet publish bench/Bench -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o OUT</code>
 /// The UI kit scrolled by a finger (<c>ui</c>) is reported only when asked for.
@@ -29,13 +32,13 @@ public static class DesktopBench
             case "frames-bare":
                 return BareQuads.Run(Warmup, Measured);
             case "startup":
-                return StartupChild.Run(args[1]);
+                return StartupChild.Run(args[1], args.Contains("marks"), args.Contains("exit-at-present"));
             case "frames-ui":
                 return Ui.UiScrollFrames.Run(Warmup, Measured);
             case "ui":
                 return ReportUi(Runs(args, 1, 5));
             case "startup-bare":
-                return StartupBare.RunOnce();
+                return StartupBare.RunOnce(args.Contains("marks"));
             case "tour-child":
                 return TourChild.Run();
             case "tour":
@@ -108,12 +111,14 @@ public static class DesktopBench
     }
 
     /// <summary>
-    /// Start-up to the first presented frame: the game with empty caches and a fresh data folder (cold), the same again
-    /// (warm), and a bare MonoGame window, run in turn.
+    /// Start-up to the first presented frame, run in turn: the game with empty caches and a fresh data folder (cold),
+    /// the same again (the second start: art and sounds cached, the JIT record the cold start left), once more (a later
+    /// start: the JIT record of a warm start, as every start after the second has it), and a bare MonoGame window.
     /// </summary>
     private static int ReportStartup(int runs)
     {
         var cold = new List<(double Presented, double Art)>();
+        var second = new List<(double Presented, double Art)>();
         var warm = new List<(double Presented, double Art)>();
         var bare = new List<double>();
         for (var i = 0; i < runs; i++)
@@ -121,16 +126,18 @@ public static class DesktopBench
             var folder = Directory.CreateTempSubdirectory("bf-startup-").FullName;
             var data = Path.Combine(folder, "data");
             cold.Add(Startup(folder, data));
+            second.Add(Startup(folder, data));
             warm.Add(Startup(folder, data));
             bare.Add(Startup(null, data).Presented);
             Directory.Delete(folder, recursive: true);
         }
         var coldMs = Median(cold.Select(c => c.Presented));
+        var secondMs = Median(second.Select(c => c.Presented));
         var warmMs = Median(warm.Select(c => c.Presented));
         var bareMs = Median(bare);
-        Console.WriteLine($"start-up to the first frame presented, medians of {runs}: bare MonoGame window {bareMs:F0} ms, warm {warmMs:F0} ms, cold {coldMs:F0} ms");
-        Console.WriteLine($"  warm / bare {warmMs / bareMs:F2} (goal at most 1.5), cold / warm {coldMs / warmMs:F2} (goal at most 2)");
-        Console.WriteLine($"  first scene's art all in: warm {Median(warm.Select(c => c.Art)):F0} ms, cold {Median(cold.Select(c => c.Art)):F0} ms");
+        Console.WriteLine($"start-up to the first frame presented, medians of {runs}: bare MonoGame window {bareMs:F0} ms, warm {warmMs:F0} ms, second start {secondMs:F0} ms, cold {coldMs:F0} ms");
+        Console.WriteLine($"  warm / bare {warmMs / bareMs:F2} (goal at most 1.5), second start / bare {secondMs / bareMs:F2}, cold / warm {coldMs / warmMs:F2} (goal at most 2)");
+        Console.WriteLine($"  all art asked for by then in (the first scene's, then the overlay's): warm {Median(warm.Select(c => c.Art)):F0} ms, second start {Median(second.Select(c => c.Art)):F0} ms, cold {Median(cold.Select(c => c.Art)):F0} ms");
         return 0;
     }
 

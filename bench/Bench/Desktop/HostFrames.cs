@@ -20,6 +20,7 @@ public static class HostFrames
             Catalogue = catalogue,
             Settings = new MemorySettings(),
             LogFile = null,
+            JitProfileFolder = null,
             VSync = false,
             PaceFrames = false,
             RunWhenInactive = true,

@@ -25,6 +25,7 @@ public static class IdleHost
             SoundCacheFolder = Path.Combine(folder, "sounds"),
             Settings = new MemorySettings(),
             LogFile = null,
+            JitProfileFolder = null,
             RunWhenInactive = true,
             RedrawChangedAreaOnly = changedAreaOnly,
             AfterUpdate = h =>

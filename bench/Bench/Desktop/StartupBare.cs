@@ -2,23 +2,45 @@ using Microsoft.Xna.Framework;
 
 namespace BusyFingers.Bench.Desktop;
 
-/// <summary>Child process: the start-up baseline, a bare MonoGame window that presents one cleared frame and closes.</summary>
+/// <summary>
+/// Child process: the start-up baseline, a bare MonoGame window with its default settings that presents one cleared
+/// frame, says so as soon as it is presented, and closes.
+/// </summary>
 public sealed class StartupBare : Microsoft.Xna.Framework.Game
 {
-    private bool drawn;
+    private readonly StartupMarks steps;
+    private bool presented;
 
-    public StartupBare()
+    public StartupBare(StartupMarks steps)
     {
+        this.steps = steps;
         _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960 };
         InactiveSleepTime = TimeSpan.Zero;
     }
 
+    protected override void Initialize()
+    {
+        Mark("initialize");
+        base.Initialize();
+    }
+
+    private void Mark(string step) => steps.Mark(step);
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!presented)
+        {
+            presented = true;
+            Mark("first-present");
+            Console.WriteLine("PRESENTED");
+        }
+    }
+
     protected override void Update(GameTime gameTime)
     {
-        // An update after a draw means that frame has been presented.
-        if (drawn)
+        if (presented)
         {
-            Console.WriteLine("PRESENTED");
             Exit();
         }
         base.Update(gameTime);
@@ -27,14 +49,22 @@ public sealed class StartupBare : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
-        drawn = true;
         base.Draw(gameTime);
     }
 
-    public static int RunOnce()
+    public static int RunOnce(bool marks = false)
     {
-        using var game = new StartupBare();
-        game.Run();
+        var steps = new StartupMarks();
+        steps.Mark("main");
+        using (var game = new StartupBare(steps))
+        {
+            steps.Mark("host");
+            game.Run();
+        }
+        if (marks)
+        {
+            steps.Print();
+        }
         return 0;
     }
 }

@@ -28,6 +28,7 @@ public static class TourChild
             SoundCacheFolder = Path.Combine(folder, "sounds"),
             Settings = new MemorySettings(),
             LogFile = null,
+            JitProfileFolder = null,
             VSync = false,
             PaceFrames = false,
             RunWhenInactive = true,

@@ -6,7 +6,11 @@ namespace BusyFingers.Desktop.Art;
 /// </summary>
 public static class ArtLoader
 {
-    public static ArtSprite Load(ArtSource source, int pixelsPerUnit, ArtCache? cache)
+    /// <param name="source">The sprite's SVG.</param>
+    /// <param name="pixelsPerUnit">The scale to draw it at.</param>
+    /// <param name="cache">The disk cache, or null to rasterize every time.</param>
+    /// <param name="rasterizing">Told when the cache cannot serve it and it is about to be rasterized.</param>
+    public static ArtSprite Load(ArtSource source, int pixelsPerUnit, ArtCache? cache, Action? rasterizing = null)
     {
         ArgumentNullException.ThrowIfNull(source);
         if (source.Picture is { } picture)
@@ -16,6 +20,7 @@ public static class ArtLoader
         var svg = source.ReadSvg();
         if (cache is null)
         {
+            rasterizing?.Invoke();
             return SvgRasterizer.Rasterize(svg, pixelsPerUnit);
         }
         var key = ArtCacheKey.For(svg, pixelsPerUnit);
@@ -23,6 +28,7 @@ public static class ArtLoader
         {
             return cached;
         }
+        rasterizing?.Invoke();
         var sprite = SvgRasterizer.Rasterize(svg, pixelsPerUnit);
         cache.Store(key, sprite);
         return sprite;

@@ -19,7 +19,9 @@ public sealed class ArtPipeline : IDisposable
     private readonly Channel<ArtSource> work = Channel.CreateUnbounded<ArtSource>(new UnboundedChannelOptions { SingleReader = false, SingleWriter = false });
     private readonly ConcurrentQueue<ArtResult> finished = new();
     private readonly ConcurrentDictionary<string, byte> requested = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, byte> rasterizing = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource stop = new();
+    private readonly ManualResetEventSlim arrived = new();
     private int pending;
 
     /// <param name="catalog">Where names are looked up.</param>
@@ -68,6 +70,9 @@ public sealed class ArtPipeline : IDisposable
         return true;
     }
 
+    /// <summary>True while the name's sprite is being drawn because the disk cache lacked it (slow: worth no wait).</summary>
+    public bool IsRasterizing(string name) => rasterizing.ContainsKey(name);
+
     /// <summary>Lets a name be requested again (its texture was released); a result already on its way still arrives.</summary>
     public void Forget(string name) => requested.TryRemove(name, out _);
 
@@ -91,6 +96,22 @@ public sealed class ArtPipeline : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Blocks until a result is there to take, a sprite starts to be rasterized, or <paramref name="timeout"/> has
+    /// passed; true when a result is there. The workers never wait on the caller, so this is safe on the game thread
+    /// (start-up waits here for the first scene's art).
+    /// </summary>
+    public bool WaitForResult(TimeSpan timeout)
+    {
+        if (!finished.IsEmpty)
+        {
+            return true;
+        }
+        arrived.Reset();
+        // A result that came in between the first look and the reset is seen here; a later one sets the event again.
+        return !finished.IsEmpty || (arrived.Wait(timeout) && !finished.IsEmpty);
+    }
+
     /// <summary>Stops the workers after the sprite each is drawing; queued work is dropped. Returns at once.</summary>
     public void Dispose()
     {
@@ -107,7 +128,10 @@ public sealed class ArtPipeline : IDisposable
             {
                 while (!stop.IsCancellationRequested && reader.TryRead(out var source))
                 {
-                    finished.Enqueue(Make(source));
+                    var result = Make(source);
+                    finished.Enqueue(result);
+                    rasterizing.TryRemove(source.Name, out _);
+                    arrived.Set();
                 }
             }
         }
@@ -121,7 +145,12 @@ public sealed class ArtPipeline : IDisposable
     {
         try
         {
-            return new ArtResult(source.Name, PixelsPerUnit, ArtLoader.Load(source, PixelsPerUnit, cache), null);
+            var sprite = ArtLoader.Load(source, PixelsPerUnit, cache, () =>
+            {
+                rasterizing.TryAdd(source.Name, 0);
+                arrived.Set();
+            });
+            return new ArtResult(source.Name, PixelsPerUnit, sprite, null, OpaqueRim.Measure(sprite.Image));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

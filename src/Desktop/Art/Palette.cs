@@ -34,7 +34,7 @@ public sealed class Palette
 
     public static Palette Parse(string json, string what = FileName)
     {
-        var file = ArtJson.Parse<PaletteFile>(json, what);
+        var file = ArtJson.Parse(json, ArtJsonContext.Default.PaletteFile, what);
         foreach (var (name, family) in file.Families)
         {
             CheckHex(family.Light, $"{what}: family \"{name}\" light");

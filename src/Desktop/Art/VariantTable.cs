@@ -13,7 +13,7 @@ public static class VariantTable
     /// <returns>The variants by name, and the template files they use (relative names, which are not served themselves).</returns>
     public static (IReadOnlyList<ArtSource> Variants, IReadOnlySet<string> TemplatePaths) Expand(string json, string artRoot, Palette palette, string what = FileName)
     {
-        var file = ArtJson.Parse<VariantFile>(json, what);
+        var file = ArtJson.Parse(json, ArtJsonContext.Default.VariantFile, what);
         var variants = new List<ArtSource>();
         var templates = new HashSet<string>(StringComparer.Ordinal);
         foreach (var row in file.Families)

@@ -38,10 +38,21 @@ public sealed class SpeakerOutput : IAudioOutput, IDisposable
     }
 
     /// <param name="library">Reads the sound library; run on a worker.</param>
-    public SpeakerOutput(Func<SoundLibrary> library, ILog log)
+    /// <param name="log">Where the lines about missing sounds and devices go.</param>
+    /// <param name="deviceAfter">
+    /// The device is opened only once this is done: MonoGame opens its own audio when its game is made, and the two
+    /// must not race. Null opens it at once.
+    /// </param>
+    public SpeakerOutput(Func<SoundLibrary> library, ILog log, Task? deviceAfter = null)
     {
         this.log = log;
-        starting = Task.Run(() => (library(), DeviceWorks(log)));
+        var gate = deviceAfter ?? Task.CompletedTask;
+        starting = Task.Run(async () =>
+        {
+            var read = library();
+            await gate.ConfigureAwait(false);
+            return (read, DeviceWorks(log));
+        });
     }
 
     /// <summary>True when no audio device could be opened: nothing is heard. Waits for the device to be tried.</summary>

@@ -4,14 +4,10 @@ using BusyFingers.Desktop.Art;
 using BusyFingers.Desktop.Audio;
 using BusyFingers.Desktop.Input;
 using BusyFingers.Desktop.Rendering;
-using BusyFingers.Game;
-using BusyFingers.Platform.Ads;
-using BusyFingers.Platform.Audio;
+using BusyFingers.Engine;
 using BusyFingers.Platform.Logging;
-using BusyFingers.Platform.Randomness;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Services;
-using BusyFingers.Platform.Settings;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -25,8 +21,10 @@ namespace BusyFingers.Desktop.Hosting;
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
+    private readonly GameStart start;
     private readonly GraphicsDeviceManager graphics;
     private readonly LogWriter logWriter;
+    private readonly ILog log;
     private readonly FixedScreen screen;
     private readonly PointerReader pointer = new();
     private readonly KeyReader keys = new();
@@ -39,14 +37,28 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private BusyFingers.Platform.Loading.LoadedScene? preloaded;
     private WindowIcon? icon;
     private Task<ArtCatalog>? catalog;
-    private HashSet<string> soundNames = [];
+    private IReadOnlyCollection<string> soundNames = [];
     private Task<(HashSet<string> Sprites, HashSet<string> Sounds)>? ahead;
     private const string AheadHolder = "ahead";
     private FramePacer? pacer;
-    private bool redrawAsked = true;
     private readonly QuitGuard quitGuard = new();
+    // Frames to present even if nothing in them changed (the window came back, changed size or was just shown).
+    private int presentsAsked = 1;
+    // On a first start, the first scene's sprites still being rasterized: until they are in (or the hold runs out)
+    // frames show only its background colour, so the scene appears whole rather than piece by piece.
+    private HashSet<string>? heldFor;
+    private readonly Stopwatch held = new();
+
+    /// <summary>The longest a first start shows only the first scene's background colour while its art is made.</summary>
+    public static readonly TimeSpan FirstSceneHold = TimeSpan.FromSeconds(3);
 
     public DesktopHost(HostOptions options)
+        : this(options, GameStart.Begin(options))
+    {
+    }
+
+    /// <summary>The start is begun before MonoGame's own constructor runs, so its workers run beside all of MonoGame's set-up.</summary>
+    private DesktopHost(HostOptions options, GameStart start)
     {
         // SDL has started by now; without a display it has fallen back to a surface nobody can see.
         if (Display.MissingAfterStart() is { } why)
@@ -54,9 +66,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             throw new StartupException(Display.Needed(why));
         }
         this.options = options;
-        logWriter = new LogWriter(options.LogFile);
-        Log = new LogSink(logWriter);
-        screen = new FixedScreen(options.Width, options.Height);
+        this.start = start;
+        Mark("host");
+        logWriter = start.Writer;
+        Log = start.Lines;
+        log = start.Log;
+        screen = start.Screen;
+        start.MonoGameMade();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -126,58 +142,100 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             graphics.IsFullScreen = true;
         }
         graphics.ApplyChanges();
+        if (graphics.IsFullScreen)
+        {
+            // The back buffer now has the display's size: the window must too, or the picture is cut.
+            X11Window.Cover(Window.Handle);
+        }
+        // The GL drawable takes a new window size only from the frame after the one it is resized in: two presents.
+        presentsAsked = 2;
     }
 
     public bool IsFullscreen => graphics.IsFullScreen;
 
+    private void Mark(string step) => options.StartupMark?.Invoke(step);
+
+    protected override void Initialize()
+    {
+        Mark("initialize");
+        base.Initialize();
+    }
+
+    /// <summary>
+    /// Takes what the start-up workers made (waiting for the rest, which touches no device), uploads the first scene's
+    /// art as the art cache serves it (within <see cref="HostOptions.FirstArtWait"/>), and presents the first frame.
+    /// </summary>
     protected override void LoadContent()
     {
-        // What the first frame does not need is read on workers: the art catalog, the icon, the sounds and the device.
-        var content = options.ContentFolder;
-        catalog = Task.Run(() => ArtCatalog.Load(Path.Combine(content, "art")));
-        var cache = options.ArtCacheFolder == null ? null : new ArtCache(options.ArtCacheFolder, Log);
-        if (cache != null)
+        catalog = start.Catalog;
+        icon = WindowIcon.Start(catalog, start.Cache, log);
+        if (start.Cache is { } cache)
         {
             _ = Task.Run(cache.Trim);
         }
-        icon = WindowIcon.Start(catalog, cache, Log);
-        var resources = new ContentResources(content);
-        soundNames = [.. resources.SoundNames];
-        audio = new SpeakerOutput(() => new SoundLibrary(Path.Combine(content, "sounds"), options.SoundCacheFolder), Log);
-        runtime = new GameRuntime(new RuntimeServices
-        {
-            Catalogue = options.Catalogue,
-            HomeIndex = options.HomeIndex,
-            ScenesFolder = Path.Combine(content, "scenes"),
-            Clock = options.Clock,
-            Settings = options.Settings ?? new FileSettingsStore(FileSettingsStore.DefaultFolder(), Log),
-            Audio = audio,
-            Log = Log,
-            Screen = screen,
-            Random = options.Seed is { } seed ? new SeededRandom(seed) : null,
-            Resources = resources,
-            SpriteSize = resources.SpriteSize,
-            ParticlesFolder = Path.Combine(content, "particles"),
-            ArtFolder = Path.Combine(content, "art"),
-            GalleryFolder = options.GalleryFolder,
-            BehaviourFactory = GameBehaviours.Create,
-            Ads = static settings => new LocalAds(settings),
-            Web = options.Web?.Invoke(Log),
-            RethrowFaults = options.RethrowFaults,
-        });
+        var started = start.Game.GetAwaiter().GetResult();
+        Mark("started");
+        // The worker read the screen's size while it loaded the scene: only now may it follow the back buffer.
         FollowBackBuffer();
-        textures = new SpriteTextures(GraphicsDevice, catalog, cache, Log, ArtScale.ForViewport(BackBufferWidth, BackBufferHeight))
+        runtime = started.Runtime;
+        audio = started.Audio;
+        soundNames = started.SoundNames;
+        textures = new SpriteTextures(GraphicsDevice, started.Art, catalog.Result, start.Cache, log)
         {
-            Pictures = name => runtime.Pictures.TryGet(name, out var picture) ? new ArtSource(name, "") { Picture = picture.Bytes } : null,
+            Pictures = GameStart.DownloadedPictures(runtime),
         };
-        text = new WorldText(GraphicsDevice, SystemFont.Find(), Log);
+        text = new WorldText(GraphicsDevice, start.Font.GetAwaiter().GetResult());
         renderer = new SceneRenderer(GraphicsDevice, textures, text, new ParticleDrawer(runtime.Particles, textures));
-        runtime.Boot(options.BootIndex);
+        preloaded = runtime.CurrentScene;
+        var firstSprites = PrepareScenes(runtime);
+        textures.FollowScale(runtime.CameraRig.PixelsPerUnit);
+        textures.UploadPending(firstSprites, options.FirstArtWait, options.FirstArtWaitsForRasterizing);
+        if (textures.IsAnyOnItsWay(firstSprites))
+        {
+            heldFor = firstSprites;
+            held.Start();
+        }
+        Mark("art");
+        PresentFirstFrame();
         if (options.PaceFrames)
         {
             pacer = new FramePacer(DisplayRefresh.Of(Window.Handle));
         }
-        Window.ClientSizeChanged += (_, _) => redrawAsked = true;
+        Window.ClientSizeChanged += (_, _) => presentsAsked = Math.Max(presentsAsked, 2);
+    }
+
+    /// <summary>
+    /// The first frame, drawn and shown as soon as the first scene and its art are in: the scene as it loaded, before
+    /// its first tick, so neither the frame MonoGame runs before it shows the window nor a black window come first.
+    /// </summary>
+    private void PresentFirstFrame()
+    {
+        // The GL drawable still has the size SDL first made the window at (800x480), and takes the real size only at a
+        // swap: one swap while the window is hidden, or the first frame shown would be cut and mostly black.
+        GraphicsDevice.Clear(StageView.BarColour);
+        GraphicsDevice.Present();
+        Renderer.Record(Runtime, backgroundOnly: heldFor != null);
+        Renderer.Present();
+        if (SdlLibrary.TryGet("SDL_ShowWindow", out var show))
+        {
+            // MonoGame shows it only after one more update; shown now, it opens on its first picture.
+            ShowWindow(show, Window.Handle);
+        }
+        GraphicsDevice.Present();
+        FramesDrawn++;
+        FirstFramePresented();
+    }
+
+    private static unsafe void ShowWindow(IntPtr function, IntPtr window) => ((delegate* unmanaged<IntPtr, void>)function)(window);
+
+    private void FirstFramePresented()
+    {
+        Mark("first-present");
+        Log.Info(StartupTime.FirstFrameLine());
+        // Writing the record takes a few tens of milliseconds: not on the game thread.
+        _ = Task.Run(StartupProfile.Stop);
+        // Not needed for the first frame: the advert cards' art comes in now, long before a card may show.
+        Renderer.PreloadOverlay();
     }
 
     /// <summary>Draws the whole current frame into the back buffer now, whether or not anything changed (for reading it back).</summary>
@@ -221,13 +279,28 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Textures.FollowScale(game.CameraRig.PixelsPerUnit);
         Textures.Upload();
         IsMouseVisible = game.InputState.PointerVisible;
-        icon?.TryApply(Window.Handle);
+        if (FramesDrawn > 0)
+        {
+            // Not before the first frame is up: handing SDL the icon takes a few milliseconds nobody sees.
+            icon?.TryApply(Window.Handle);
+        }
         options.AfterUpdate?.Invoke(this);
         base.Update(gameTime);
         FramesRun++;
+        if (heldFor != null && (!Textures.IsAnyOnItsWay(heldFor) || held.Elapsed > FirstSceneHold))
+        {
+            heldFor = null;
+        }
         // A frame that changes nothing on screen is neither drawn nor presented: the last picture stays up.
-        var changed = Renderer.Record(game);
-        if (!changed && !redrawAsked && screen.PendingCaptures.Count == 0)
+        var changed = Renderer.Record(game, backgroundOnly: heldFor != null);
+        if (screen.PendingCaptures.Count > 0)
+        {
+            // Screenshots are of this frame, taken now: a draw that never comes (the window closing) loses none.
+            Renderer.Present();
+            TakeCaptures();
+            presentsAsked = Math.Max(presentsAsked, 1);
+        }
+        if (!changed && presentsAsked == 0)
         {
             SuppressDraw();
             pacer?.WaitForNextFrame();
@@ -238,7 +311,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// A scene has loaded: its textures are kept and the last scene's others released, its sounds synthesized, and on a
     /// worker the art and sounds of the scenes likely to come next are found, to be prepared while this one plays.
     /// </summary>
-    private void PrepareScenes(GameRuntime game)
+    /// <returns>The sprites the scene may show.</returns>
+    private HashSet<string> PrepareScenes(GameRuntime game)
     {
         var (sprites, sounds) = ScenePreload.Collect(game.World, game.Particles);
         Textures.Hold(SpriteTextures.SceneHolder, sprites);
@@ -261,12 +335,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             }
             return all;
         });
+        return sprites;
     }
 
     protected override void OnActivated(object sender, EventArgs args)
     {
-        // Coming back to the front, the window may have lost what it showed.
-        redrawAsked = true;
+        // Coming back to the front, the window may have lost what it showed: the kept picture is copied to it again.
+        presentsAsked = Math.Max(presentsAsked, 1);
         base.OnActivated(sender, args);
     }
 
@@ -278,8 +353,15 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        Renderer.Present(whole: redrawAsked || !options.RedrawChangedAreaOnly);
-        redrawAsked = false;
+        Renderer.Present(whole: !options.RedrawChangedAreaOnly);
+        presentsAsked = Math.Max(0, presentsAsked - 1);
+        FramesDrawn++;
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Saves the screenshots the game asked for, of the frame just drawn into the back buffer.</summary>
+    private void TakeCaptures()
+    {
         foreach (var path in screen.PendingCaptures)
         {
             try
@@ -288,15 +370,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
             {
-                Log.Info($"screen: cannot save {path} ({e.Message})");
+                log.Info($"screen: cannot save {path} ({e.Message})");
             }
         }
         screen.ClearCaptures();
-        if (++FramesDrawn == 1)
-        {
-            Log.Info(StartupTime.FirstFrameLine());
-        }
-        base.Draw(gameTime);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -319,6 +396,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             text?.Dispose();
             textures?.Dispose();
             audio?.Dispose();
+            if (runtime == null && start.Game.IsCompletedSuccessfully)
+            {
+                // Made at start-up but never taken over: the window never loaded.
+                start.Game.Result.Art.Dispose();
+                start.Game.Result.Audio.Dispose();
+            }
             logWriter.Dispose();
         }
         base.Dispose(disposing);

@@ -38,6 +38,9 @@ public sealed record HostOptions
     /// <summary>Where the colouring pictures are saved; null: saving is refused with a log line.</summary>
     public string? GalleryFolder { get; init; }
 
+    /// <summary>Where start-up keeps its record of the methods it compiled, to compile them ahead next time; null keeps none.</summary>
+    public string? JitProfileFolder { get; init; }
+
     /// <summary>The log file; null logs to standard error only.</summary>
     public string? LogFile { get; init; }
 
@@ -63,8 +66,21 @@ public sealed record HostOptions
     /// <summary>Draws only the part of the picture that changed; benchmarks turn it off to weigh what that saves.</summary>
     public bool RedrawChangedAreaOnly { get; init; } = true;
 
+    /// <summary>
+    /// The longest start-up waits for the first scene's art to be read back from the art cache, so the first frame
+    /// shows the scene whole. Art the cache lacks (a first start) is not waited for: the first frame shows the scene's
+    /// background colour and what the cache had, and the rest is drawn as it is rasterized.
+    /// </summary>
+    public TimeSpan FirstArtWait { get; init; } = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Start-up waits (up to <see cref="FirstArtWait"/>) for art being rasterized too: tests, whose caches start empty.</summary>
+    public bool FirstArtWaitsForRasterizing { get; init; }
+
     /// <summary>The window logs a fault in game code and goes on; tests may want it to throw.</summary>
     public bool RethrowFaults { get; init; }
+
+    /// <summary>Told each step of start-up by name as it is reached, for the start-up benchmark's breakdown; null tells nothing.</summary>
+    public Action<string>? StartupMark { get; init; }
 
     /// <summary>Runs after every frame's update, for tools built on the host (the scene browser's keys).</summary>
     public Action<DesktopHost>? AfterUpdate { get; init; }
@@ -86,6 +102,7 @@ public sealed record HostOptions
             SoundCacheFolder = Path.Combine(cache, "sounds"),
             LogFile = Path.Combine(data, LogFileName),
             GalleryFolder = BusyFingers.Platform.Painting.PictureGallery.DefaultFolder(),
+            JitProfileFolder = cache,
         };
     }
 }

@@ -6,19 +6,19 @@ namespace BusyFingers.Desktop.Hosting;
 
 /// <summary>
 /// Gives the window our own icon: ui/app_icon.svg at 64 pixels, made on a worker through the art cache (so a warm start
-/// only reads it back) and handed to SDL on the game thread once it is ready. Anything missing on the way (the file,
-/// the SDL library or its functions) leaves the default icon.
+/// only reads it back) and turned into SDL's straight-alpha pixels there, then handed to SDL on the game thread once it
+/// is ready. Anything missing on the way (the file, the SDL library or its functions) leaves the default icon.
 /// </summary>
 public sealed unsafe class WindowIcon
 {
     public const string Sprite = "ui/app_icon";
     private const int Side = 64;
 
-    private readonly Task<ArtSprite?> making;
+    private readonly Task<(byte[] Rgba, int Width, int Height)?> making;
     private readonly ILog log;
     private bool done;
 
-    private WindowIcon(Task<ArtSprite?> making, ILog log)
+    private WindowIcon(Task<(byte[] Rgba, int Width, int Height)?> making, ILog log)
     {
         this.making = making;
         this.log = log;
@@ -36,14 +36,14 @@ public sealed unsafe class WindowIcon
             return done;
         }
         done = true;
-        if (sdlWindow != IntPtr.Zero && making.Result is { } sprite)
+        if (sdlWindow != IntPtr.Zero && making.Result is { } image)
         {
-            Set(sdlWindow, Unpremultiply(sprite.Image), sprite.Image.Width, sprite.Image.Height);
+            Set(sdlWindow, image.Rgba, image.Width, image.Height);
         }
         return true;
     }
 
-    private static ArtSprite? Make(ArtCatalog catalog, ArtCache? cache, ILog log)
+    private static (byte[] Rgba, int Width, int Height)? Make(ArtCatalog catalog, ArtCache? cache, ILog log)
     {
         if (!catalog.TryGet(Sprite, out var source))
         {
@@ -53,7 +53,8 @@ public sealed unsafe class WindowIcon
         {
             var frame = SvgFrame.Read(source.ReadSvg());
             var pixelsPerUnit = Math.Max(1, (int)MathF.Round(Side * SvgRasterizer.AuthoredPixelsPerUnit / frame.ViewBoxSize.X));
-            return ArtLoader.Load(source, pixelsPerUnit, cache);
+            var image = ArtLoader.Load(source, pixelsPerUnit, cache).Image;
+            return (Unpremultiply(image), image.Width, image.Height);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

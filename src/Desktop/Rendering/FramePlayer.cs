@@ -33,15 +33,14 @@ public sealed class FramePlayer : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
-    private readonly AlphaTestEffect maskEffect;
+    private AlphaTestEffect? maskEffect;
+    private Matrix projection;
     private readonly short[] indices = new short[MaxQuads * 6];
 
     public FramePlayer(GraphicsDevice device)
     {
         this.device = device;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        // Only pixels of the mask that are more than faintly there count as inside it.
-        maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 16 };
         for (var q = 0; q < MaxQuads; q++)
         {
             // Corners go top-left, top-right, bottom-left, bottom-right: two triangles per quad.
@@ -78,12 +77,10 @@ public sealed class FramePlayer : IDisposable
             }
             device.Viewport = new Viewport(pass.Viewport);
             device.ScissorRectangle = scissor;
-            effect.Projection = pass.Projection;
+            projection = pass.Projection;
+            effect.Projection = projection;
             effect.View = Matrix.Identity;
             effect.World = Matrix.Identity;
-            maskEffect.Projection = pass.Projection;
-            maskEffect.View = Matrix.Identity;
-            maskEffect.World = Matrix.Identity;
             PlayQuads(frame, pass.FirstQuad, pass.FirstQuad + pass.QuadCount);
         }
         device.DepthStencilState = DepthStencilState.None;
@@ -153,6 +150,10 @@ public sealed class FramePlayer : IDisposable
         Effect active;
         if (mode is QuadMode.Mask or QuadMode.Cut or QuadMode.CutIntoMask)
         {
+            // Made the first time a frame has a mask or a cut-out: most frames have none.
+            // Only pixels of the mask that are more than faintly there count as inside it.
+            maskEffect ??= new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 16 };
+            maskEffect.Projection = projection;
             maskEffect.Texture = texture;
             active = maskEffect;
         }
@@ -172,6 +173,6 @@ public sealed class FramePlayer : IDisposable
     public void Dispose()
     {
         effect.Dispose();
-        maskEffect.Dispose();
+        maskEffect?.Dispose();
     }
 }

@@ -13,15 +13,13 @@ namespace BusyFingers.Desktop.Rendering;
 /// </summary>
 public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white, WorldText text)
 {
+    /// <summary>Every sprite the overlay may show.</summary>
+    public static readonly IReadOnlyList<string> Sprites =
+        ["ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button",
+         "ui/gate_card", "ui/gate_grownup", "ui/gate_slot", "ui/gate_key", "ui/gate_wait"];
+
     /// <summary>Asks for the overlay's sprites early and keeps them for the whole run, so a card is ready the moment it opens.</summary>
-    public void Preload()
-    {
-        textures.Hold("overlay",
-        [
-            "ads/banner", "ads/interstitial_card", "ads/rewarded_card", "ads/progress_track", "ads/progress_fill", "ui/close_button",
-            "ui/gate_card", "ui/gate_grownup", "ui/gate_slot", "ui/gate_key", "ui/gate_wait",
-        ]);
-    }
+    public void Preload() => textures.Hold("overlay", Sprites);
 
     public void Draw(QuadBatch batch, GameRuntime runtime, Camera2D stageCamera)
     {

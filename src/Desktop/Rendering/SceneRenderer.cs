@@ -32,6 +32,9 @@ public sealed partial class SceneRenderer : IDisposable
     private FrameRecording shown = new();
     private FrameRecording next = new();
     private bool shownValid;
+    private bool recorded;
+    // Whether the kept picture holds the frame on screen (a frame drawn straight to the back buffer leaves it behind).
+    private bool keptValid;
     private Rectangle changed;
     private Camera2D? stageCamera;
 
@@ -48,7 +51,6 @@ public sealed partial class SceneRenderer : IDisposable
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([Color.White]);
         adverts = new OverlayDrawer(textures, white, text);
-        adverts.Preload();
         paintTextures = new PaintLayerTextures(device);
         paint = new PaintSurfaceDrawer(paintTextures);
         gatherPaint = l => paint.Gather(l, drawing!.PaintingKit);
@@ -74,11 +76,16 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The area drawn again by the last presented frame.</summary>
     public Rectangle LastDrawnArea { get; private set; }
 
+    /// <summary>Asks for the overlay's sprites (advert cards and banner) and keeps them, so a card is ready the moment it opens.</summary>
+    public void PreloadOverlay() => adverts.Preload();
+
     /// <summary>Makes the next frame draw everything again (for pixels that change without their quads changing).</summary>
     public void Invalidate() => shownValid = false;
 
     /// <summary>Lists this frame's quads and finds what changed since the frame on screen; true when anything did.</summary>
-    public bool Record(GameRuntime runtime)
+    /// <param name="runtime">The game whose frame it is.</param>
+    /// <param name="backgroundOnly">Only the bars and the scene's background colour (a scene whose art is still being made).</param>
+    public bool Record(GameRuntime runtime, bool backgroundOnly = false)
     {
         var pp = device.PresentationParameters;
         var size = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -91,9 +98,16 @@ public sealed partial class SceneRenderer : IDisposable
         var stage = StageView.Of(runtime.CameraRig);
         Batch.Begin(stage.Projection, stage.Pixels);
         DrawBackground(runtime);
-        drawing = runtime;
-        list.Gather(runtime.World, gatherPaint);
-        particles.Prepare();
+        if (backgroundOnly)
+        {
+            list.Clear();
+        }
+        else
+        {
+            drawing = runtime;
+            list.Gather(runtime.World, gatherPaint);
+            particles.Prepare();
+        }
         var ppu = runtime.CameraRig.PixelsPerUnit;
         foreach (ref readonly var item in list.Items)
         {
@@ -102,8 +116,11 @@ public sealed partial class SceneRenderer : IDisposable
         Batch.End();
         paint.EndFrame();
         stageCamera ??= new Camera2D(runtime.Screen);
-        DrawCanvases(runtime, stageCamera);
-        adverts.Draw(Batch, runtime, stageCamera);
+        if (!backgroundOnly)
+        {
+            DrawCanvases(runtime, stageCamera);
+            adverts.Draw(Batch, runtime, stageCamera);
+        }
         if (Overlay is { } overlay)
         {
             Batch.Begin(pixels, full);
@@ -113,23 +130,75 @@ public sealed partial class SceneRenderer : IDisposable
         changed = shownValid ? FrameDiff.Changed(shown, next) : full;
         // Painted pixels change under quads that stay the same.
         changed = paint.Repainted.IsEmpty ? changed : changed.IsEmpty ? paint.Repainted : Rectangle.Union(changed, paint.Repainted);
+        recorded = true;
         return !changed.IsEmpty;
     }
 
     /// <summary>
     /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>) into the kept picture and
-    /// copies the picture to the back buffer.
+    /// copies the picture to the back buffer; with no frame recorded since, only copies it. A frame that changed most
+    /// of the picture (three quarters or more) is drawn whole straight into the back buffer instead, where copying the
+    /// kept picture would cost more than drawing the rest, and the kept picture is brought up to date when a later
+    /// frame needs it.
     /// </summary>
     public void Present(bool whole = false)
     {
+        var full = new Rectangle(Point.Zero, next.TargetSize);
+        if (recorded && !whole && (long)changed.Width * changed.Height >= (long)full.Width * full.Height * 3 / 4)
+        {
+            recorded = false;
+            device.SetRenderTarget(null);
+            player.Play(next, full);
+            LastDrawnArea = full;
+            Shown(keptToo: false);
+            return;
+        }
+        DrawKept(whole);
+        target.CopyToBackBuffer();
+    }
+
+    /// <summary>
+    /// Draws the recorded frame's changed area (all of it when <paramref name="whole"/>, or when the kept picture is
+    /// behind) into the kept picture; with none recorded, brings a kept picture that is behind up to the frame shown.
+    /// </summary>
+    private void DrawKept(bool whole)
+    {
+        if (!recorded)
+        {
+            CatchUpKept();
+            return;
+        }
+        recorded = false;
         var size = next.TargetSize;
-        var area = target.Fit(size) || whole ? new Rectangle(Point.Zero, size) : changed;
+        var area = target.Fit(size) || whole || !keptValid ? new Rectangle(Point.Zero, size) : changed;
         target.BeginDrawing();
         player.Play(next, area);
         LastDrawnArea = area;
-        target.CopyToBackBuffer();
+        device.SetRenderTarget(null);
+        Shown(keptToo: true);
+    }
+
+    /// <summary>Redraws the frame on screen into the kept picture when it was drawn straight to the back buffer.</summary>
+    private void CatchUpKept()
+    {
+        if (keptValid || !shownValid)
+        {
+            return;
+        }
+        var size = shown.TargetSize;
+        target.Fit(size);
+        target.BeginDrawing();
+        player.Play(shown, new Rectangle(Point.Zero, size));
+        device.SetRenderTarget(null);
+        keptValid = true;
+    }
+
+    /// <summary>The recorded frame is now the one on screen (and in the kept picture, or not).</summary>
+    private void Shown(bool keptToo)
+    {
         (shown, next) = (next, shown);
         shownValid = true;
+        keptValid = keptToo;
         changed = Rectangle.Empty;
     }
 
@@ -139,6 +208,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public Color[] ReadKeptFrame()
     {
+        CatchUpKept();
         target.CopyToBackBuffer();
         return ScreenCapture.Read(device, out _, out _);
     }

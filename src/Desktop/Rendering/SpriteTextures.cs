@@ -25,6 +25,7 @@ public sealed class SpriteTextures : IDisposable
     private readonly Dictionary<string, SpriteTexture?> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, HashSet<string>> holders = new(StringComparer.Ordinal);
     private readonly List<string> released = [];
+    private readonly HashSet<string> missing = new(StringComparer.Ordinal);
     private ArtCatalog? catalog;
     private ArtPipeline? pipeline;
     private int pixelsPerUnit;
@@ -34,14 +35,33 @@ public sealed class SpriteTextures : IDisposable
     {
     }
 
-    public SpriteTextures(GraphicsDevice device, Task<ArtCatalog> catalog, ArtCache? cache, ILog log, int pixelsPerUnit)
+    /// <summary>
+    /// Takes over a pipeline started before the device existed (at start-up, for the first scene): what it was asked
+    /// for is asked for here again, which queues nothing twice, and arrives as if it had been asked for here.
+    /// </summary>
+    public SpriteTextures(GraphicsDevice device, ArtPipeline started, ArtCatalog catalog, ArtCache? cache, ILog log)
+        : this(device, Task.FromResult(catalog), cache, log, started.PixelsPerUnit, started)
     {
+    }
+
+    public SpriteTextures(GraphicsDevice device, Task<ArtCatalog> catalog, ArtCache? cache, ILog log, int pixelsPerUnit)
+        : this(device, catalog, cache, log, pixelsPerUnit, null)
+    {
+    }
+
+    private SpriteTextures(GraphicsDevice device, Task<ArtCatalog> catalog, ArtCache? cache, ILog log, int pixelsPerUnit, ArtPipeline? started)
+    {
+        pipeline = started;
         this.device = device;
         loading = catalog;
         this.cache = cache;
         this.log = log;
         this.pixelsPerUnit = pixelsPerUnit;
         holders[SceneHolder] = new HashSet<string>(StringComparer.Ordinal);
+        if (started != null)
+        {
+            this.catalog = catalog.Result;
+        }
         StartWhenCatalogIsIn();
     }
 
@@ -123,6 +143,32 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
+    /// <summary>
+    /// Uploads rasters as they arrive until each of <paramref name="names"/> is on the GPU, known to have none, or
+    /// being rasterized (the art cache lacked it: too slow to wait for), or <paramref name="limit"/> has passed: the
+    /// first frame then shows its scene whole once its art is cached. Only start-up waits here; frames never do. Game
+    /// thread only.
+    /// </summary>
+    /// <param name="names">The sprites to wait for.</param>
+    /// <param name="limit">The longest wait.</param>
+    /// <param name="rasterizing">Waits for sprites being rasterized too.</param>
+    public void UploadPending(IReadOnlyCollection<string> names, TimeSpan limit, bool rasterizing = false)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Upload();
+        while (pipeline != null && names.Any(n => IsOnItsWay(n) && (rasterizing || !pipeline.IsRasterizing(n))) && watch.Elapsed < limit)
+        {
+            pipeline.WaitForResult(TimeSpan.FromTicks(Math.Max(0, (limit - watch.Elapsed).Ticks)));
+            Upload();
+        }
+    }
+
+    /// <summary>Whether any of the names was asked for and is neither on the GPU nor known to be missing or broken.</summary>
+    public bool IsAnyOnItsWay(IEnumerable<string> names) => names.Any(IsOnItsWay);
+
+    /// <summary>Asked for, and neither on the GPU nor known to be missing or broken.</summary>
+    private bool IsOnItsWay(string name) => byName.TryGetValue(name, out var sprite) && sprite == null && !missing.Contains(name);
+
     /// <summary>Uploads every raster that has arrived. Game thread only.</summary>
     public void Upload()
     {
@@ -138,6 +184,7 @@ public sealed class SpriteTextures : IDisposable
             }
             if (result.Sprite is not { } sprite)
             {
+                missing.Add(result.Name);
                 log.Info($"art: {result.Error}; it is not drawn");
                 continue;
             }
@@ -145,7 +192,7 @@ public sealed class SpriteTextures : IDisposable
             var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             texture.SetData(image.Pixels);
             var pivot = sprite.PivotPixels / sprite.PixelsPerUnit;
-            var opaque = OpaqueRim.Measure(image);
+            var opaque = result.OpaqueInset;
             if (existing != null)
             {
                 LoadedBytes -= Bytes(existing.Texture);
@@ -181,6 +228,7 @@ public sealed class SpriteTextures : IDisposable
         StartWhenCatalogIsIn();
         if (pipeline != null && !pipeline.Request(name))
         {
+            missing.Add(name);
             log.Info($"art: no sprite \"{name}\" in {catalog!.Root}; it is not drawn");
         }
     }
@@ -206,6 +254,7 @@ public sealed class SpriteTextures : IDisposable
                 sprite.Texture.Dispose();
                 Loaded--;
             }
+            missing.Remove(name);
             pipeline?.Forget(name);
         }
     }

@@ -20,26 +20,42 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
     private System.Numerics.Matrix4x4 world;
     private float unitsPerPixel;
 
-    public WorldText(GraphicsDevice device, string? fontFile, ILog log)
+    /// <param name="device">Where the glyph atlas is made, on first use.</param>
+    /// <param name="fonts">A font read ahead by <see cref="LoadFont"/> (on any thread: it touches no device); null draws no text.</param>
+    public WorldText(GraphicsDevice device, FontSystem? fonts)
     {
         GraphicsDevice = device;
+        this.fonts = fonts;
+    }
+
+    /// <summary>
+    /// Reads a TrueType file; null, with one log line, when there is none or it cannot be used. Its glyphs can be
+    /// rasterized ahead through <paramref name="glyphs"/>.
+    /// </summary>
+    public static FontSystem? LoadFont(string? fontFile, PreparedGlyphs glyphs, ILog log)
+    {
         if (fontFile == null)
         {
             log.Info("text: no TrueType font in the system font folders; labels are not drawn");
-            return;
+            return null;
         }
+        FontSystem? fonts = null;
         try
         {
-            fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+            fonts = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, FontLoader = glyphs });
             fonts.AddFont(File.ReadAllBytes(fontFile));
+            return fonts;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             log.Info($"text: cannot use the font {fontFile} ({e.Message}); labels are not drawn");
             fonts?.Dispose();
-            fonts = null;
+            return null;
         }
     }
+
+    /// <summary>The pixel size a label of <paramref name="worldSize"/> units is drawn at, <paramref name="pixelsPerUnit"/> on screen.</summary>
+    public static int PixelSize(float worldSize, float pixelsPerUnit) => Math.Max(4, (int)MathF.Round(worldSize * pixelsPerUnit));
 
     public GraphicsDevice GraphicsDevice { get; }
 
@@ -64,7 +80,7 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
         {
             return;
         }
-        var pixelSize = Math.Max(4, (int)MathF.Round(height * pixelsPerUnit));
+        var pixelSize = PixelSize(height, pixelsPerUnit);
         var font = fonts.GetFont(pixelSize);
         var size = font.MeasureString(text);
         batch = into;

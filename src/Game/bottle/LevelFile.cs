@@ -31,8 +31,14 @@ public static class LevelFile
         {
             throw new LevelFileException(file, $"line {e.LineNumber + 1}", e.Message);
         }
+        catch (ArgumentException e)
+        {
+            // A raw lone surrogate in the text cannot even be turned into UTF-8.
+            throw new LevelFileException(file, "text", $"not well-formed text ({e.Message})");
+        }
         using (doc)
         {
+            CheckText(doc.RootElement, file, "level");
             var top = new LevelJson(doc.RootElement, file, "level", "teaches", "bottles", "stars", "teleporters", "destroyers", "walls", "plan");
             var teaches = top.String("teaches");
             var containers = List(top, "bottles", file, Container);
@@ -67,6 +73,51 @@ public static class LevelFile
             }
             return new LevelData(file, teaches, containers, stars,
                 List(top, "teleporters", file, Teleporter), List(top, "destroyers", file, Zone), List(top, "walls", file, Wall), plan);
+        }
+    }
+
+    /// <summary>
+    /// Refuses text that is no text: an escaped lone surrogate ("\uDC00") parses, but reading it as a key or a string
+    /// would throw something other than a level file error later.
+    /// </summary>
+    private static void CheckText(JsonElement element, string file, string where)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    string name;
+                    try
+                    {
+                        name = property.Name;
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        throw new LevelFileException(file, where, "a key holds a lone surrogate escape, which is not a character");
+                    }
+                    CheckText(property.Value, file, $"{where}.{name}");
+                }
+                break;
+            case JsonValueKind.Array:
+                var i = 0;
+                foreach (var item in element.EnumerateArray())
+                {
+                    CheckText(item, file, $"{where}[{i++}]");
+                }
+                break;
+            case JsonValueKind.String:
+                try
+                {
+                    _ = element.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    throw new LevelFileException(file, where, "the text holds a lone surrogate escape, which is not a character");
+                }
+                break;
+            default:
+                break;
         }
     }
 

@@ -64,7 +64,11 @@ public sealed partial class Scene5_Script
         StopNudging(name);
     }
 
-    /// <summary>A piece that has already fallen hops up in the pan with whatever lies on it; once held it wobbles where it lies.</summary>
+    /// <summary>
+    /// A piece that has already fallen hops up in the pan with whatever has fallen onto it; once held it wobbles where it
+    /// lies. A piece still waiting above the pan (not tapped, so without gravity) stays: lifted, nothing would bring it
+    /// down again and it would float off the top of the stage.
+    /// </summary>
     private void Hop(IBody2D body, int k)
     {
         if (held[k])
@@ -76,7 +80,7 @@ public sealed partial class Scene5_Script
         for (var other = 1; other <= Pieces; other++)
         {
             var p = Find(Piece(other)).Position;
-            if (other == k || (!held[other] && p.Y > at.Y && MathF.Abs(p.X - at.X) < StackWidth))
+            if (other == k || (!held[other] && BodyOf(Piece(other)).GravityScale != 0f && p.Y > at.Y && MathF.Abs(p.X - at.X) < StackWidth))
             {
                 BodyOf(Piece(other)).Velocity = new Vector2(0f, HopSpeed);
             }

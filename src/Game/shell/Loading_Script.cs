@@ -5,7 +5,8 @@ namespace BusyFingers.Game.Shell;
 
 /// <summary>
 /// The loading screen: the progress animation, an interstitial, then the scene the scene key names.
-/// A key it does not know leaves the screen showing.
+/// A key it does not know (none set yet in a fresh run, or a misspelt one) leads home, so the screen, which has nothing
+/// to press, never holds a child.
 /// </summary>
 public sealed class Loading_Script : SceneScript
 {
@@ -28,7 +29,8 @@ public sealed class Loading_Script : SceneScript
     {
         if (SceneKeys.Destination(key, Game.Scenes.CurrentIndex) is not { } index)
         {
-            Game.Log.Info($"loading screen: no route for the key \"{key}\"");
+            Game.Log.Info($"loading screen: no route for the key \"{key}\", going home");
+            Game.Scenes.Load(BuildIndex.Home);
             return;
         }
         if (key == SceneKeys.Bottle)

@@ -16,8 +16,9 @@ public sealed partial class Fluffy_Slime_Making
 
     public IEnumerator<Wait> blender_btn()
     {
-        yield return Wait(0.3f);
+        // Off at the tap itself: a second tap in the moment before the lid closes would start a second run.
         ButtonOn("Top", false);
+        yield return Wait(0.3f);
         SpriteShown("Hand", false);
         var top = Find("Top");
         SpriteOf(top).SortingOrder = 16;
@@ -106,11 +107,11 @@ public sealed partial class Fluffy_Slime_Making
 
     public IEnumerator<Wait> blender_btn2()
     {
+        ButtonOn("Top", false);
         yield return Wait(0.3f);
         SetSprite("Final_Mixture", ColourLayer(color_name));
         Slime_GameManager.Instance.slime_name = color_name!;
         SetSpriteIfAny("Panel_Slime", PanelSlime(color_name));
-        ButtonOn("Top", false);
         SpriteShown("Hand", false);
         CloseLid();
         yield return Wait(0.3f);

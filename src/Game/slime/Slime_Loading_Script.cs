@@ -6,8 +6,8 @@ namespace BusyFingers.Game.Slime;
 
 /// <summary>
 /// The slime loading screen: the slime member of the progress animation, an interstitial, then the recipe the
-/// chooser kept. A recipe number it does not know loads nothing and leaves the finished bar showing. It starts no
-/// music and takes no input.
+/// chooser kept. A recipe number it does not know (none chosen yet in a fresh run) leads back to the slime chooser,
+/// since this screen, which takes no input, must never hold a child. It starts no music.
 /// </summary>
 public sealed class Slime_Loading_Script : SceneScript
 {
@@ -41,6 +41,7 @@ public sealed class Slime_Loading_Script : SceneScript
                 yield break;
             }
         }
-        Game.Log.Info($"slime loading screen: no recipe numbered {recipe}");
+        Game.Log.Info($"slime loading screen: no recipe numbered {recipe}, back to the chooser");
+        Game.Scenes.Load(BuildIndex.SlimeChooser);
     }
 }

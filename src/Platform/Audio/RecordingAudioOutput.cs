@@ -27,9 +27,31 @@ public sealed class RecordingAudioOutput(Func<string, double?>? clipLength = nul
 
     public bool IsPlaying(int voice) => endsAt.TryGetValue(voice, out var end) && now < end;
 
+    /// <summary>Loops playing now (started and not stopped): what a scene that forgets to stop its sounds leaves behind.</summary>
+    public int LoopsPlaying
+    {
+        get
+        {
+            var loops = 0;
+            foreach (var end in endsAt.Values)
+            {
+                loops += double.IsPositiveInfinity(end) ? 1 : 0;
+            }
+            return loops;
+        }
+    }
+
     public void Update(double time)
     {
         now = time;
+        // Finished one-shots are forgotten, so a long run holds only what still plays.
+        foreach (var (voice, end) in endsAt)
+        {
+            if (end <= now)
+            {
+                endsAt.Remove(voice);
+            }
+        }
     }
 
     public void SetMix(float music, float effects) => Mix = (music, effects);

@@ -46,6 +46,7 @@ public sealed class HeadlessHost
             BehaviourFactory = options.BehaviourFactory,
             Ads = options.Ads,
             ArtFolder = options.ArtFolder,
+            ParticlesFolder = options.ParticlesFolder,
             GalleryFolder = options.GalleryFolder,
             Web = web = options.Web ?? new WebAccess(Log, opener: static _ => true),
             RethrowFaults = true,

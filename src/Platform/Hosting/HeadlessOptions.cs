@@ -26,6 +26,9 @@ public sealed record HeadlessOptions
     /// <summary>Web access; by default one that records the pages it is asked to open and never starts a browser.</summary>
     public IWeb? Web { get; init; }
 
+    /// <summary>Folder of the particle presets (content/particles); null: no particles are simulated.</summary>
+    public string? ParticlesFolder { get; init; }
+
     /// <summary>How long a one-shot clip plays, by name; one second when unknown.</summary>
     public Func<string, double?>? ClipLength { get; init; }
 }

@@ -38,6 +38,9 @@ public sealed class PaintingService : IPainting
     /// <summary>Grows whenever the scene's surfaces are dropped, so the window can let their textures go.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>Pixel layers the kit holds for the scene: canvases, shown surfaces, pictures and line art read from the art.</summary>
+    public int LayersHeld => canvases.Count + surfaces.Count + pictures.Count + lineArts.Count;
+
     public ITwoLayerCanvas AddTwoLayerCanvas(ISceneObject owner, int width, int height, bool inUi = false) =>
         Register(new TwoLayerCanvas(this, Free(owner), width, height, inUi));
 

@@ -46,6 +46,18 @@ public sealed class PictureStore
 
     public bool Has(string name) => TryGet(name, out _);
 
+    /// <summary>Pictures held for the run.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pictures.Count;
+            }
+        }
+    }
+
     /// <summary>The picture's size in world units (100 pixels a unit), or null.</summary>
     public Vector2? SizeOf(string name) => TryGet(name, out var p) ? new Vector2(p.Width / 100f, p.Height / 100f) : null;
 

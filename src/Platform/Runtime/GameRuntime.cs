@@ -92,6 +92,7 @@ public sealed class GameRuntime : IGame
         Overlay = Ads is IOverlay adverts ? new OverlayStack(adverts, ParentGate) : ParentGate;
         World.Game = this;
         World.Routines = buttonRoutines;
+        World.OnFault = onFault;
         lastClock = services.Clock.Seconds;
     }
 
@@ -158,6 +159,35 @@ public sealed class GameRuntime : IGame
     public IUi Ui => UiLayer;
     public IParentGate Gate => ParentGate;
     public ISoundMix Sound { get; }
+
+    /// <summary>What the game holds right now, counted (objects, bodies, sequences, tweens, sounds, layers, sprites).</summary>
+    public RuntimeCounts Counts()
+    {
+        var sprites = new HashSet<string>(StringComparer.Ordinal);
+        var objects = 0;
+        foreach (var root in World.Roots)
+        {
+            objects += CountObjects(root, sprites);
+        }
+        return new RuntimeCounts(
+            objects, World.Bodies.Count, PhysicsWorld.BodyCount, sequencer.Count, repeating.Count, TweenService.LiveCount,
+            Particles.ParticleCount, (AudioOutput as RecordingAudioOutput)?.LoopsPlaying ?? 0, PaintingKit.LayersHeld, Pictures.Count,
+            sprites.Count);
+    }
+
+    private static int CountObjects(SceneObject obj, HashSet<string> sprites)
+    {
+        if (obj.SpriteRenderer?.Sprite is { } sprite)
+        {
+            sprites.Add(sprite);
+        }
+        var count = 1;
+        foreach (var child in obj.Children)
+        {
+            count += CountObjects(child, sprites);
+        }
+        return count;
+    }
 
     /// <summary>Loads the first scene at once, before the first frame. There is nothing to fall back on yet, so a
     /// scene that cannot be built throws (a <see cref="SceneFileException"/> for a fault in its file).</summary>

@@ -271,7 +271,15 @@ public sealed partial class SceneObject : ISceneObject
         IsDestroyed = true;
         for (var i = behaviours.Count - 1; i >= 0; i--)
         {
-            behaviours[i].Detached();
+            // A behaviour that fails as it goes must not stop the rest of its scene going (a load would be left half done).
+            try
+            {
+                behaviours[i].Detached();
+            }
+            catch (Exception e) when (World?.OnFault is { } fault)
+            {
+                fault(e);
+            }
         }
         Audio?.Stop();
         foreach (var child in children)

@@ -28,6 +28,9 @@ public sealed class SceneWorld
     /// <summary>Set once the runtime exists, so behaviours attached later receive the game.</summary>
     public IGame? Game { get; internal set; }
 
+    /// <summary>Where a fault of game code run by the graph itself goes (a behaviour failing as it is taken away); set by the runtime.</summary>
+    public Action<Exception>? OnFault { get; internal set; }
+
     /// <summary>Where press actions lead, for checking them when they change.</summary>
     public IButtonRoutines? Routines { get; internal set; }
 

@@ -10,6 +10,9 @@ public sealed class RepeatingCalls(Timeline timeline, Action<Exception> onFault)
 
     private readonly List<Call> calls = [];
 
+    /// <summary>Calls still repeating.</summary>
+    public int Count => calls.Count;
+
     public IRepeatingCall Add(Action action, float delay, float period)
     {
         if (period <= 0f)

@@ -36,6 +36,20 @@ public sealed class TweenService : ITweens
     /// <summary>Tweens held: playing, paused or waiting for play, plus any that ended since the last <see cref="Update"/>.</summary>
     public int Count => _tweens.Count;
 
+    /// <summary>Tweens that can still do something: not over, their target not destroyed (those are dropped on the next update).</summary>
+    public int LiveCount
+    {
+        get
+        {
+            var live = 0;
+            for (var i = 0; i < _tweens.Count; i++)
+            {
+                live += !_tweens[i].IsComplete && !_tweens[i].Target.IsDestroyed ? 1 : 0;
+            }
+            return live;
+        }
+    }
+
     internal double Now => _inCompletion ? _completionTime : _now();
 
     /// <summary>

@@ -21,12 +21,15 @@ public sealed class ArtCacheTests : IDisposable
     [Fact]
     public void A_second_load_comes_from_disk_with_identical_pixels_and_placement()
     {
-        var first = ArtLoader.Load(source, 96, cache);
+        // Start-up waits for art the cache serves, not for art being rasterized: the loader says which it is.
+        var rasterized = 0;
+        var first = ArtLoader.Load(source, 96, cache, () => rasterized++);
         Assert.True(File.Exists(EntryPath()));
         File.SetLastWriteTimeUtc(EntryPath(), new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
 
-        var second = ArtLoader.Load(source, 96, cache);
+        var second = ArtLoader.Load(source, 96, cache, () => rasterized++);
 
+        Assert.Equal(1, rasterized);
         Assert.Equal(first.Image.Pixels, second.Image.Pixels);
         Assert.Equal((first.Image.Width, first.Image.Height, first.SizeUnits, first.PivotUnits, first.PixelsPerUnit),
             (second.Image.Width, second.Image.Height, second.SizeUnits, second.PivotUnits, second.PixelsPerUnit));

@@ -46,6 +46,49 @@ public sealed class ArtPipelineTests : IDisposable
         Assert.False(pipeline.TryTake(out _));
     }
 
+    /// <summary>
+    /// Start-up waits here for the first scene's art: it wakes for each result, or when a sprite starts to be
+    /// rasterized (which start-up does not wait for), and gives up when nothing is asked for.
+    /// </summary>
+    [Fact]
+    public void Waiting_wakes_for_results_and_for_rasterizing_and_gives_up_when_nothing_is_asked_for()
+    {
+        ArtFolders.WriteSample(folder);
+        var catalog = ArtCatalog.Load(folder.Path);
+        using var pipeline = new ArtPipeline(catalog, cache: null, 96, workers: 2);
+
+        Assert.False(pipeline.WaitForResult(TimeSpan.FromMilliseconds(20)));
+        pipeline.RequestAll();
+        var taken = new List<string>();
+        var guard = Stopwatch.StartNew();
+        while (taken.Count < catalog.Names.Count && guard.Elapsed < TimeSpan.FromMinutes(2))
+        {
+            var woke = pipeline.WaitForResult(TimeSpan.FromMinutes(2));
+            var before = taken.Count;
+            while (pipeline.TryTake(out var result))
+            {
+                taken.Add(result.Name);
+            }
+            // Without a cache every sprite is rasterized: a wake with no result yet means one is being drawn. A
+            // result is queued before its name stops being drawn, so with no name being drawn the result is there.
+            if (woke || taken.Count > before)
+            {
+                continue;
+            }
+            var explained = catalog.Names.Any(pipeline.IsRasterizing);
+            if (!explained && pipeline.TryTake(out var late))
+            {
+                taken.Add(late.Name);
+                explained = true;
+            }
+            Assert.True(explained, "woke with no result and nothing being rasterized");
+        }
+
+        Assert.Equal(catalog.Names, taken.Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(catalog.Names, pipeline.IsRasterizing);
+        Assert.False(pipeline.WaitForResult(TimeSpan.FromMilliseconds(20)));
+    }
+
     [Fact]
     public void A_broken_sprite_is_reported_and_the_rest_still_arrive()
     {

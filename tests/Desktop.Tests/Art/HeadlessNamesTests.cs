@@ -3,7 +3,7 @@ using BusyFingers.Platform.Services;
 
 namespace BusyFingers.Desktop.Tests.Art;
 
-/// <summary>The names and sizes headless hosts check scenes against are the ones the window draws.</summary>
+/// <summary>The names and sizes headless hosts check scenes against are the ones the window draws and serves.</summary>
 public class HeadlessNamesTests
 {
     [Fact]
@@ -19,5 +19,29 @@ public class HeadlessNamesTests
             var art = SvgRasterizer.Rasterize(source.ReadSvg(), 100).SizeUnits;
             Assert.Equal(art, headless.SpriteSize(name));
         }
+    }
+
+    /// <summary>The window reads sizes when first asked; it must serve what the headless content reads up front.</summary>
+    [Fact]
+    public void The_window_serves_the_same_names_and_sizes_as_the_headless_content()
+    {
+        var content = Path.GetDirectoryName(ArtContent.Folder)!;
+        var headless = new ContentResources(content);
+        var window = new ArtResources(ArtCatalog.Load(ArtContent.Folder), content);
+
+        foreach (var name in headless.SpriteNames.Append("no/such_sprite").Append("templates/ball"))
+        {
+            Assert.Equal(headless.HasSprite(name), window.HasSprite(name));
+            Assert.Equal(headless.SpriteSize(name), window.SpriteSize(name));
+        }
+        Assert.Equal(headless.SoundNames.Order(StringComparer.Ordinal), window.SoundNames.Order(StringComparer.Ordinal));
+        Assert.All(headless.SoundNames, s => Assert.True(window.HasSound(s)));
+        Assert.False(window.HasSound("no_such_sound"));
+        // The level files: served alike, and nothing outside the content folder.
+        foreach (var path in new[] { "levels/14.json", "levels/100.json", "levels/none.json", "../README.md", "/etc/passwd" })
+        {
+            Assert.Equal(headless.ReadText(path), window.ReadText(path));
+        }
+        Assert.NotNull(window.ReadText("levels/14.json"));
     }
 }

@@ -59,4 +59,49 @@ public sealed class FramePresentTests(HostFixture fixture)
         Assert.True(area.Width * area.Height < 540 * 960 / 4, $"only the box's area should be drawn again, not {area}");
         Assert.Equal(whole, parts);
     }
+
+    /// <summary>
+    /// A frame that changes everything (the camera pans) goes straight to the back buffer, without the kept picture;
+    /// the frames after it, drawn in parts into the kept picture again, must still show exactly the whole frame.
+    /// </summary>
+    [WindowFact]
+    public void After_a_frame_that_changed_everything_the_next_frames_drawn_in_parts_still_match()
+    {
+        fixture.Load(TestScenes.Showcase);
+        fixture.Frame(0);
+        var camera = fixture.Run(() => fixture.Host.Runtime.CameraRig.Position);
+        try
+        {
+            fixture.Run(() => fixture.Host.Runtime.CameraRig.Position = camera + new Vector3(0.3f, 0f, 0f));
+            fixture.Frame(0);
+            var (panned, shown, pannedWhole) = fixture.Run(() =>
+            {
+                var area = fixture.Host.Renderer.LastDrawnArea;
+                var onScreen = Desktop.Rendering.ScreenCapture.Read(fixture.Host.GraphicsDevice, out _, out _);
+                fixture.Host.Redraw();
+                return (area, onScreen, fixture.Host.Renderer.ReadKeptFrame());
+            });
+            Assert.Equal(new Rectangle(0, 0, 540, 960), panned);
+            Assert.True(shown.SequenceEqual(pannedWhole), "the panned frame on screen should be the whole frame");
+
+            fixture.Run(() => fixture.Host.Runtime.CameraRig.Position = camera);
+            fixture.Frame(0);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                fixture.Frame(0.05);
+                var (parts, whole) = fixture.Run(() =>
+                {
+                    var kept = fixture.Host.Renderer.ReadKeptFrame();
+                    fixture.Host.Redraw();
+                    return (kept, fixture.Host.Renderer.ReadKeptFrame());
+                });
+                var wrong = parts.Zip(whole).Count(p => p.First != p.Second);
+                Assert.True(wrong == 0, $"frame {frame} after the pan: {wrong} pixels differ from the frame drawn whole");
+            }
+        }
+        finally
+        {
+            fixture.Run(() => fixture.Host.Runtime.CameraRig.Position = camera);
+        }
+    }
 }

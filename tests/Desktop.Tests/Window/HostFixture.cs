@@ -51,13 +51,20 @@ public sealed class HostFixture : IDisposable
                 RethrowFaults = true,
                 // Pages are recorded, never opened in a browser; the network counts as there for the loopback servers.
                 Web = log => new WebAccess(log, opener: static _ => true, deadline: TimeSpan.FromSeconds(3), network: static () => true),
+                // However slowly the art comes on a busy machine, and rasterized though it is, the first frame waits for all of it.
+                FirstArtWait = TimeSpan.FromMinutes(1),
+                FirstArtWaitsForRasterizing = true,
             });
             host.RunOneFrame();
+            FirstFrame = new Screenshot(host.BackBufferWidth, host.BackBufferHeight, host.Renderer.ReadKeptFrame());
         });
         Settle();
         Advance(ShowcaseSeconds);
         BootShowcase = Capture();
     }
+
+    /// <summary>The picture the window showed after its very first frame, as it was kept (not drawn again).</summary>
+    public Screenshot? FirstFrame { get; private set; }
 
     /// <summary>Game time the boot screenshot is taken at: the confetti is in the air, the star half way round.</summary>
     public const double ShowcaseSeconds = 0.6;

@@ -19,6 +19,7 @@ public static class TestScenes
     public const int Material = Showcase + 5;
     public const int CutOut = Showcase + 6;
     public const int UiKit = Showcase + 7;
+    public const int Corners = Showcase + 8;
 
     public static SceneCatalogue Catalogue()
     {
@@ -35,6 +36,7 @@ public static class TestScenes
             new SceneEntry(Material, "Material", Path.Combine(folder, "material.json"), static () => null),
             new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
             new SceneEntry(UiKit, "UiKit", Path.Combine(folder, "ui_kit.json"), static () => new BusyFingers.Platform.Tests.Ui.UiKitScript()),
+            new SceneEntry(Corners, "Corners", Path.Combine(folder, "corners.json"), static () => null),
         ]);
     }
 }

@@ -42,6 +42,8 @@ public class LevelFileTests
     [InlineData($$"""{ "teaches": "x", {{OneBottle}}, {{Stars}}, "destroyers": [{ "at": [0, 0], "move": { "to": [1, 0] } }] }""", "destroyers[0]: move: \"seconds\": a number is required")]
     [InlineData($$"""{ "teaches": "x", {{OneBottle}}, {{Stars}}, "teleporters": [{ "at": [0, 0], "target": [1, 1], "colour": "Purple" }] }""", "teleporters[0]: \"colour\": \"Purple\" is not one of")]
     [InlineData("""{ "teaches": "x", """, "levels/99.json: line")]
+    [InlineData($$"""{ "teaches": "x", {{OneBottle}}, {{Stars}}, "\uDC00": 1 }""", "level: a key holds a lone surrogate escape")]
+    [InlineData($$"""{ "teaches": "x", "bottles": [{ "name": "B\uD800", "at": [0, -3] }], {{Stars}} }""", "level.bottles[0].name: the text holds a lone surrogate escape")]
     public void A_mistake_names_the_file_the_place_and_the_key(string json, string expected)
     {
         var error = Assert.Throws<LevelFileException>(() => LevelFile.Parse(json, "levels/99.json"));

@@ -3,6 +3,7 @@ using BusyFingers.Game.Tests.Support;
 using BusyFingers.Platform.Loading;
 using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Tests.Ui;
+using BusyFingers.Reliability.Fuzzing;
 
 namespace BusyFingers.Game.Tests.Content;
 

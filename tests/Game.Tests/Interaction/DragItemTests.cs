@@ -190,6 +190,25 @@ public class DragItemTests
         Assert.NotNull(mixer.GetBehaviour<DragItem>());
     }
 
+    /// <summary>A home button pressed with the other hand while a stir item is held: its scene goes with the loop still on.</summary>
+    [Fact]
+    public void A_scene_leaving_while_a_stir_item_is_held_goes_whole_and_its_loop_stops()
+    {
+        var host = FixtureScenes.Boot(("drag_kit.json", static () => new DragKitScript()), ("drag_kit.json", static () => new DragKitScript()));
+        host.Frames(1);
+        var motor = host.Find("Mixer_Sound").AudioSource!;
+        host.PressOn("Mixer");
+        Assert.True(motor.IsPlaying);
+
+        host.Runtime.Scenes.Load(1);
+        host.DragTo(new Vector2(1.5f, 0.5f), 2);
+        host.Release();
+
+        Assert.Equal(1, host.CurrentIndex);
+        Assert.False(motor.IsPlaying);
+        Assert.False(host.Find("Mixer_Sound").AudioSource!.IsPlaying);
+    }
+
     public static TheoryData<string, Vector2, bool, bool> LetGoCases() => new()
     {
         // item, dragged to, back at its press position, "Up_Sound" on release

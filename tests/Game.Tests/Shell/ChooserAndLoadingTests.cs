@@ -89,16 +89,19 @@ public class ChooserAndLoadingTests
         Assert.Equal(41, host.CurrentIndex);
     }
 
-    [Fact]
-    public void An_unknown_key_leaves_the_loading_screen_showing_after_its_advert()
+    /// <summary>The loading screen has nothing to press: a key it cannot route on must not leave a child there.</summary>
+    [Theory]
+    [InlineData("Cake")] // keys are exact and case-sensitive
+    [InlineData("")] // nothing set yet, as in a fresh run
+    public void An_unknown_key_leads_home_after_the_advert(string key)
     {
         var host = GameHost.Start();
-        GameManager.Instance.scene_name = "Cake"; // keys are exact and case-sensitive
+        GameManager.Instance.scene_name = key;
         host.Boot(BuildIndex.Loading);
-        host.AdvanceTo(12.0);
-        Assert.Equal(BuildIndex.Loading, host.CurrentIndex);
+        Assert.True(host.AdvanceUntil(() => host.CurrentIndex != BuildIndex.Loading, 12.0));
+        Assert.Equal(BuildIndex.Home, host.CurrentIndex);
         Assert.Contains(AdRequest.Interstitial, host.AdsRequested);
-        Assert.Equal(5.16f, host.Find("DepthMask").LocalPosition.X, 3);
+        Assert.Contains($"loading screen: no route for the key \"{key}\", going home", host.LogLines);
     }
 
     [Fact]

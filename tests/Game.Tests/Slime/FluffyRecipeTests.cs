@@ -192,6 +192,27 @@ public class FluffyRecipeTests
         Assert.Equal("Rainbow", Slime_GameManager.Instance.slime_name); // the name is written only by the second run
     }
 
+    /// <summary>A child taps twice in quick succession: one run of the blender, not two racing for its animation.</summary>
+    [Fact]
+    public void A_second_tap_on_the_lid_before_it_closes_starts_no_second_run()
+    {
+        var host = Recipe();
+        PourFirstThree(host);
+        Offered(host, "Blue");
+        host.DragObject("Blue", InJar);
+        Offered(host, "Drop");
+        host.DragObject("Drop", InJar);
+        Assert.True(host.AdvanceUntil(() => host.Find("Top").TapButton!.Enabled, 5));
+
+        host.Tap("Top");
+        host.Advance(0.1);
+        host.Tap("Top");
+        host.Advance(6.0); // a second run would fault when it finds the first one's animation gone
+
+        Assert.Single(host.SoundsNamed("Blender_Sound"));
+        Assert.Equal(Fluffy_Slime_Making.BowlStation, host.Runtime.Camera.Position.X, 3);
+    }
+
     [Theory]
     [InlineData("Jiggle_Button", BuildIndex.SlimePlay)]
     [InlineData("Poking_Button", BuildIndex.SlimePoking)]

@@ -79,8 +79,8 @@ public class SlimeShellTests
     [InlineData(1, BuildIndex.GlitterSlime)]
     [InlineData(2, BuildIndex.RainbowSlime)]
     [InlineData(3, BuildIndex.FluffySlime)]
-    [InlineData(0, BuildIndex.SlimeLoading)]
-    [InlineData(7, BuildIndex.SlimeLoading)]
+    [InlineData(0, BuildIndex.SlimeChooser)] // none chosen yet: a screen with nothing to press must not hold a child
+    [InlineData(7, BuildIndex.SlimeChooser)]
     public void The_slime_loading_screen_fills_its_bar_asks_for_an_interstitial_and_opens_the_recipe_0_2_s_later(int recipe, int lands)
     {
         var host = GameHost.Start();

@@ -33,6 +33,9 @@ public sealed class SoundDefinitionErrorTests
         { """{ "duration": 1, "layers": [ { "noise": "white", "frequency": 440 } ] }""", "$.layers[0].frequency", "no pitch" },
         { """{ "duration": 1, "layers": [ { "noise": "white", "lfos": [ { "target": "cutoff", "rate": 2, "depth": 1 } ] } ] }""", "$.layers[0].lfos[0].target", "\"filter\"" },
         { """{ "duration": 1, "layers": [ { "wave": "sine", "frequency": 440, "start": 0.5, "duration": 0.6 } ] }""", "$.layers[0].duration", "" },
+        // text that is no text: an escaped lone surrogate as a key or a value
+        { """{ "duration": 1, "\uDC00": 1, "layers": [ TONE ] }""", "$", "lone surrogate" },
+        { """{ "duration": 1, "layers": [ { "wave": "sine", "frequency": 440, "env\uD800": {} } ] }""", "$", "lone surrogate" },
         // what a loop cannot repeat
         { """{ "duration": 1, "loop": true, "layers": [ { "wave": "sine", "frequency": 440, "envelope": { "attack": 0.1 } } ] }""", "$.layers[0].envelope", "loop" },
         { """{ "duration": 1, "loop": true, "layers": [ { "wave": "sine", "frequency": 440, "sweep": { "to": 880 } } ] }""", "$.layers[0].sweep", "" },

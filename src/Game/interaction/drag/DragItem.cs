@@ -204,9 +204,11 @@ public class DragItem(DropTable table) : IBehaviour, IPointerHandler
 
     private void StopLoopSound()
     {
-        if (loopSounding && entry?.LoopSound is { } loop && game != null)
+        // The loop's object was there when the press started it; gone now, it went with its scene (a load while the
+        // item is held), and its sound went with it.
+        if (loopSounding && entry?.LoopSound is { } loop && game?.Scenes.Find(loop)?.Audio is { } audio)
         {
-            SceneSounds.Stop(game, loop);
+            audio.Stop();
         }
         loopSounding = false;
     }

@@ -41,6 +41,16 @@ public static class SoundDefinitionReader
         {
             throw new SoundDefinitionException(file, e.Path ?? $"line {e.LineNumber + 1}", e.Message, e);
         }
+        catch (InvalidOperationException e)
+        {
+            // An escaped lone surrogate ("\uDC00") parses, but a key or a string holding one cannot be read as text.
+            throw new SoundDefinitionException(file, "$", "a key or a text holds a lone surrogate escape, which is not a character", e);
+        }
+        catch (ArgumentException e)
+        {
+            // A raw lone surrogate in the text cannot even be turned into UTF-8.
+            throw new SoundDefinitionException(file, "$", $"not well-formed text ({e.Message})", e);
+        }
         if (definition == null)
         {
             throw new SoundDefinitionException(file, "$", "the file holds no definition");

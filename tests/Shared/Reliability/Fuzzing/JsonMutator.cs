@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace BusyFingers.Game.Tests.Support;
+namespace BusyFingers.Reliability.Fuzzing;
 
 /// <summary>
 /// Makes damaged copies of a JSON content file, repeatably from a seed: values replaced by awkward ones (lone
