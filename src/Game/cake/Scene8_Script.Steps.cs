@@ -39,8 +39,10 @@ public sealed partial class Scene8_Script
     /// <summary>The decorated cake is kept for cake scene 9, which loads directly after an advert request.</summary>
     public IEnumerator<Wait> plank_btn()
     {
-        // Leaving now: the home button must not take the kept cake to the chooser.
+        // Leaving now: the home button must not take the kept cake to the chooser, nor a board still settling bring
+        // this button back.
         ButtonOf(HomeButton).Enabled = false;
+        opened = null;
         yield return Wait(0.2f);
         NextShown(Plank.Next, false);
         yield return Wait(0.2f);
@@ -73,7 +75,7 @@ public sealed partial class Scene8_Script
         yield return Wait(0.3f);
         SpriteOf(placed).SortingOrder = Box.SettledOrder;
         ItemPlacement.KeepNewest(Game, Find(Box.Placement.Container));
-        NextShown(Box.Next, true);
+        NextShownWhileOpen(Box);
     }
 
     /// <summary>A kit part, a lipstick or the polish has arrived: praise, and it takes its layer.</summary>
@@ -83,7 +85,7 @@ public sealed partial class Scene8_Script
         win_sound_play();
         SparkleAt(placed.Position);
         SpriteOf(placed).SortingOrder = step.SettledOrder;
-        NextShown(step.Next, true);
+        NextShownWhileOpen(step);
     }
 
     /// <summary>The board slides down under the cake; the kit is done, with confetti.</summary>
@@ -94,7 +96,7 @@ public sealed partial class Scene8_Script
         Move(placed, PlankSettled);
         SpriteOf(placed).SortingOrder = Plank.SettledOrder;
         yield return Wait(0.3f);
-        NextShown(Plank.Next, true);
+        NextShownWhileOpen(Plank);
         foreach (var confetti in (ReadOnlySpan<string>)["pp3", "pp2", "pp1"])
         {
             PlayParticles(confetti);
@@ -103,6 +105,7 @@ public sealed partial class Scene8_Script
 
     private IEnumerator<Wait> NextStep(DecorStep done, DecorStep next)
     {
+        opened = null;
         yield return Wait(0.2f);
         NextShown(done.Next, false);
         yield return Wait(0.2f);
@@ -112,8 +115,21 @@ public sealed partial class Scene8_Script
     /// <summary>Opens a step's panel (the others hide, its list glides) and its items wait for the child's press.</summary>
     private void Open(DecorStep step)
     {
+        opened = step;
         Panels.Open(this, step.Panel);
         ForEachItem(step, Nudge);
+    }
+
+    /// <summary>
+    /// The next button of a step whose item has settled, unless the child has already gone on: an item pressed just
+    /// before next settles after its step is over, and must not bring that step's button back over the next step.
+    /// </summary>
+    private void NextShownWhileOpen(DecorStep step)
+    {
+        if (opened == step)
+        {
+            NextShown(step.Next, true);
+        }
     }
 
     /// <summary>A step's next button shows and takes presses, or hides and takes none.</summary>

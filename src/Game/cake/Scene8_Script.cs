@@ -34,6 +34,9 @@ public sealed partial class Scene8_Script : SceneScript
     /// <summary>The copy placed last.</summary>
     public ISceneObject? Obj_1;
 
+    /// <summary>The step whose panel is open and whose items may still bring its next button; none while moving on.</summary>
+    private DecorStep? opened;
+
     /// <summary>The kit base's sprite: the colour of cake scene 6 followed by "_Kit" ("Pink_Kit").</summary>
     public static string KitSprite => GameManager.Instance.b_color + "_Kit";
 

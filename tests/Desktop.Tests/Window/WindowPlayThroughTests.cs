@@ -17,6 +17,7 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(CakeScene4Play))]
     [InlineData(typeof(CakeScenes5To7Play))]
     [InlineData(typeof(CakeScene7AlonePlay))]
+    [InlineData(typeof(WholeCakePlay))]
     [InlineData(typeof(ColouringPlay))]
     [InlineData(typeof(SlimeLabPlay))]
     [InlineData(typeof(BottleFirstLevelPlay))]
@@ -25,13 +26,6 @@ public sealed class WindowPlayThroughTests(HostFixture fixture)
     [InlineData(typeof(ParentsCornerPlay))]
     [InlineData(typeof(StudioPlay))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
-
-    /// <summary>
-    /// The whole cake chain once, from the chooser through the nine scenes to the end buttons, eat again and replay to the
-    /// chooser; the second cake of the same run in other colours plays headless, where it takes no real time.
-    /// </summary>
-    [WindowFact]
-    public void The_whole_cake_chain_plays_from_the_chooser_to_the_chooser() => PlayRunner.Run(WholeCakePlay.OneCake(), new WindowPlayer(fixture));
 
     /// <summary>Slime poking with every look its table knows, each look's pictures saved.</summary>
     [WindowTheory]

@@ -109,6 +109,8 @@ public static class CakeFinaleSteps
         {
             yield return step;
         }
+        yield return new Check("the second kit part settled after next was pressed and left the first step's button away", v =>
+            Assert.False(v.Find("Kit1_Next").ActiveSelf || v.Find("Kit1_Next").TapButton!.Enabled));
         yield return new Look("kit-parts-on", []);
         yield return new Tap("Kit2_Next");
         foreach (var step in Pick("Lipstick1", Case, CasePressed, "Lipstick1_Next"))

@@ -9,9 +9,8 @@ namespace BusyFingers.PlayThrough.Scenes;
 /// (cake scene 2's meters from nothing, the new colours on the kit), whose end buttons come at once, whose rate and
 /// more-games buttons stop at the parents' check and whose home button leads home. Each picture is named after its
 /// scene ("8-decorated"); the second cake looks only where its colours show, in cake scenes 8 and 9 ("again-8-...").
-/// Without a second cake the run ends at the chooser after replay (the window's run, which takes real time).
 /// </summary>
-public sealed class WholeCakePlay(WholeCakePlay.Colours first, WholeCakePlay.Colours? second) : CakeKitPlay
+public sealed class WholeCakePlay(WholeCakePlay.Colours first, WholeCakePlay.Colours second) : CakeKitPlay
 {
     /// <summary>The colour picked in cake scene 2 (the lipstick's) and the one picked in cake scene 6 (the kit's).</summary>
     public readonly record struct Colours(string Lipstick, string Kit);
@@ -24,10 +23,7 @@ public sealed class WholeCakePlay(WholeCakePlay.Colours first, WholeCakePlay.Col
     {
     }
 
-    /// <summary>One cake, from the chooser to the chooser again.</summary>
-    public static WholeCakePlay OneCake() => new(FirstColours, null);
-
-    public override string Name => second is null ? "whole-cake-once" : "whole-cake";
+    public override string Name => "whole-cake";
 
     public override int Start => BuildIndex.Selection;
 
@@ -39,11 +35,7 @@ public sealed class WholeCakePlay(WholeCakePlay.Colours first, WholeCakePlay.Col
         {
             yield return step;
         }
-        if (second is not { } again)
-        {
-            yield break;
-        }
-        foreach (var step in ToTheCake(again))
+        foreach (var step in ToTheCake(second))
         {
             // The second cake's steps are not the ones tables time rows from, and it looks only where its colours show.
             if (step is Look look)
