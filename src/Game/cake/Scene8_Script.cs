@@ -49,8 +49,8 @@ public sealed partial class Scene8_Script : SceneScript
     private IEnumerable<Wait> Begin()
     {
         yield return Wait(0.3f);
-        SetSpriteIfAny(MainKit, KitSprite);
-        SetSpriteIfAny(MainLipstick, LipstickSprite);
+        WearIfAny(MainKit, KitSprite);
+        WearIfAny(MainLipstick, LipstickSprite);
         ShowLipstickInCases();
         yield return Wait(0.3f);
         Enter(MainKit, 0.876f, -0.051f);
@@ -61,17 +61,30 @@ public sealed partial class Scene8_Script : SceneScript
         Open(Box);
     }
 
+    /// <summary>The chosen colour's picture, when there is one; without, the object keeps its own colour rather than vanish.</summary>
+    private void WearIfAny(string name, string sprite)
+    {
+        if (Game.Resources.HasSprite(sprite))
+        {
+            SetSprite(name, sprite);
+        }
+        else
+        {
+            Game.Log.Info($"cake scene 8 has no picture \"{sprite}\"; {name} keeps its own");
+        }
+    }
+
     /// <summary>Plays "Button1" ... "Button5", one drawn at random.</summary>
     internal void button_sound() => ButtonClicks.Play(Game);
 
     /// <summary>
     /// The lipstick panel's cases are shown on the child's own lipstick: each item's "Bullet" wears the lipstick's sprite
-    /// (none when no colour was chosen, which leaves the case alone).
+    /// (its own colour when none was chosen).
     /// </summary>
     private void ShowLipstickInCases()
     {
         var items = Required(lipstick1_scroll?.Content, nameof(lipstick1_scroll));
-        var sprite = Game.Resources.HasSprite(LipstickSprite) ? LipstickSprite : null;
+        var sprite = SpriteOf(Find(MainLipstick)).Sprite;
         for (var i = 0; i < items.ChildCount; i++)
         {
             if (items.GetChild(i).FindChild("Bullet") is { } bullet)
