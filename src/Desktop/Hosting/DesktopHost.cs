@@ -276,7 +276,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Audio.Prepare(done.Result.Sounds);
         }
         Textures.Poll();
-        Textures.FollowScale(game.CameraRig.PixelsPerUnit);
+        Textures.FollowScale(game.CameraRig.PixelsPerUnit, ArtScale.ForViewport(BackBufferWidth, BackBufferHeight));
         Textures.Upload();
         IsMouseVisible = game.InputState.PointerVisible;
         if (FramesDrawn > 0)

@@ -125,6 +125,6 @@ public sealed class GameStart
         {
             return;
         }
-        glyphs.Prepare(game.Labels.Select(l => (l.Text, WorldText.PixelSize(l.Size, game.PixelsPerUnit))));
+        glyphs.Prepare(game.Labels.Select(l => (l.Text, TextPixelSize.Of(l.Size, game.PixelsPerUnit))));
     }
 }

@@ -51,7 +51,7 @@ public sealed class OverlayDrawer(SpriteTextures textures, Texture2D white, Worl
         var pivot = size / 2f;
         if (item.Sprite != null)
         {
-            if (textures.Get(item.Sprite) is not { } sprite)
+            if (textures.GetOnStage(item.Sprite) is not { } sprite)
             {
                 return;
             }

@@ -2,7 +2,7 @@ using BusyFingers.Platform.Scene;
 
 namespace BusyFingers.Desktop.Rendering;
 
-/// <summary>Every text label of a loaded scene, shown or hidden, with its height in world units.</summary>
+/// <summary>Every text label of a loaded scene, shown or hidden, with its height as shown: through its whole transform, in world (or stage) units.</summary>
 public static class SceneLabels
 {
     public static List<(string Text, float Size)> Collect(SceneWorld world)
@@ -23,7 +23,7 @@ public static class SceneLabels
         }
         if (obj.TextPart is { Text.Length: > 0 } label)
         {
-            labels.Add((label.Text, label.Size));
+            labels.Add((label.Text, label.Size * TextPixelSize.Stretch(obj.LocalToWorld)));
         }
         foreach (var child in obj.Children)
         {

@@ -18,6 +18,11 @@ public sealed partial class SceneRenderer
     private readonly DrawList canvasItems = new();
     private readonly List<SceneObject> canvases = [];
 
+    /// <summary>Whether the canvases are being drawn: their sprites come at the stage's scale, not the scene camera's.</summary>
+    private bool onStage;
+
+    private SpriteTexture? Texture(string name) => onStage ? textures.GetOnStage(name) : textures.Get(name);
+
     private void DrawCanvases(GameRuntime runtime, Camera2D stageCamera)
     {
         canvases.Clear();
@@ -32,6 +37,7 @@ public sealed partial class SceneRenderer
         var scissor = stage.Pixels;
         Batch.Begin(stage.Projection, stage.Pixels);
         var ppu = stageCamera.PixelsPerUnit;
+        onStage = true;
         foreach (var canvas in canvases)
         {
             canvasItems.Gather(canvas);
@@ -51,6 +57,7 @@ public sealed partial class SceneRenderer
                 Draw(item, ppu);
             }
         }
+        onStage = false;
         Batch.End();
     }
 
@@ -81,8 +88,8 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// The sprite laid over the rectangle in up to nine pieces: corners at their art size, edges stretched one way, the
-    /// middle both ways. Borders wider than the rectangle shrink together, so a bar grown from nothing stays a pill.
+    /// The sprite laid over the rectangle in up to nine pieces: corners at their art size whatever the canvas's scale
+    /// (<see cref="SliceBorders"/>), edges stretched one way, the middle both ways.
     /// </summary>
     private void DrawStretched(SceneObject obj, UiRect rect, SpriteTexture sprite, Color colour)
     {
@@ -93,11 +100,11 @@ public sealed partial class SceneRenderer
             return;
         }
         var border = rect.Slice ?? System.Numerics.Vector4.Zero; // left, top, right, bottom in art pixels
-        var artPixels = sprite.ArtSize * 100f;
-        var shrinkX = MathF.Min(1f, rect.Size.X * 100f / MathF.Max(border.X + border.Z, 1e-6f));
-        var shrinkY = MathF.Min(1f, rect.Size.Y * 100f / MathF.Max(border.Y + border.W, 1e-6f));
-        Span<float> xs = [min.X, min.X + (border.X * shrinkX / 100f), max.X - (border.Z * shrinkX / 100f), max.X];
-        Span<float> ys = [max.Y, max.Y - (border.Y * shrinkY / 100f), min.Y + (border.W * shrinkY / 100f), min.Y];
+        var artPixels = sprite.ArtSize * SliceBorders.ArtPixelsPerUnit;
+        var canvasScale = obj.CanvasRoot is { } canvas ? canvas.LossyScale : System.Numerics.Vector3.One;
+        var local = SliceBorders.InLocalUnits(border, rect.Size, new System.Numerics.Vector2(canvasScale.X, canvasScale.Y));
+        Span<float> xs = [min.X, min.X + local.X, max.X - local.Z, max.X];
+        Span<float> ys = [max.Y, max.Y - local.Y, min.Y + local.W, min.Y];
         Span<float> us = [U(sprite, 0f), U(sprite, border.X), U(sprite, artPixels.X - border.Z), U(sprite, artPixels.X)];
         Span<float> vs = [V(sprite, 0f), V(sprite, border.Y), V(sprite, artPixels.Y - border.W), V(sprite, artPixels.Y)];
         var world = obj.LocalToWorld;

@@ -252,7 +252,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawSprite(SceneObject obj)
     {
         var part = obj.SpriteRenderer!;
-        if (textures.Get(part.Sprite!) is not { } sprite)
+        if (Texture(part.Sprite!) is not { } sprite)
         {
             return;
         }
@@ -272,7 +272,7 @@ public sealed partial class SceneRenderer : IDisposable
         if (part.ClipTo is { } mask)
         {
             // Only the part inside the mask object's sprite shows (a fill revealed by a sliding mask).
-            if (mask.SpriteRenderer?.Sprite is not { } maskName || textures.Get(maskName) is not { } maskSprite)
+            if (mask.SpriteRenderer?.Sprite is not { } maskName || Texture(maskName) is not { } maskSprite)
             {
                 return;
             }
@@ -305,7 +305,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>An object's sprite drawn into the stencil: only its shape counts, not its colour or alpha.</summary>
     internal void DrawStencil(SceneObject obj)
     {
-        if (textures.Get(obj.SpriteRenderer!.Sprite!) is { } sprite)
+        if (Texture(obj.SpriteRenderer!.Sprite!) is { } sprite)
         {
             DrawStencil(obj, sprite);
         }

@@ -11,7 +11,9 @@ namespace BusyFingers.Desktop.Rendering;
 /// it may show, and any it asks for while it plays), the scenes prepared ahead, the overlay; a name no holder keeps is
 /// released. When the window's scale moves far enough to blur, the sprites still kept are rasterized again at the new
 /// scale while the old textures keep drawing. The art catalog may still be loading on a worker when the first names
-/// are asked for: they are queued until it is there.
+/// are asked for: they are queued until it is there. Canvases and overlays are shown at the stage's scale, not the
+/// scene camera's: while the camera shows the world far from the stage's scale, their art is rasterized apart at the
+/// stage's scale (<see cref="GetOnStage"/>).
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -29,6 +31,11 @@ public sealed class SpriteTextures : IDisposable
     private ArtCatalog? catalog;
     private ArtPipeline? pipeline;
     private int pixelsPerUnit;
+    private int loaded;
+    private long loadedBytes;
+
+    /// <summary>The art of canvases at the stage's scale, while the world's is far from it; null while the world's serves.</summary>
+    private SpriteTextures? stage;
 
     public SpriteTextures(GraphicsDevice device, ArtCatalog catalog, ArtCache? cache, ILog log, int pixelsPerUnit)
         : this(device, Task.FromResult(catalog), cache, log, pixelsPerUnit)
@@ -74,14 +81,17 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The scale sprites are rasterized at.</summary>
     public int PixelsPerUnit => pixelsPerUnit;
 
+    /// <summary>The scale canvas art is rasterized at: the stage's while the world's is far from it, else the world's.</summary>
+    public int StagePixelsPerUnit => stage?.PixelsPerUnit ?? pixelsPerUnit;
+
     /// <summary>Sprites asked for whose rasters have not arrived yet (all of them while the catalog loads).</summary>
-    public int Pending => pipeline?.Pending ?? byName.Count;
+    public int Pending => (pipeline?.Pending ?? byName.Count) + (stage?.Pending ?? 0);
 
     /// <summary>How many sprites are on the GPU.</summary>
-    public int Loaded { get; private set; }
+    public int Loaded => loaded + (stage?.Loaded ?? 0);
 
     /// <summary>Bytes of texture memory the loaded sprites take.</summary>
-    public long LoadedBytes { get; private set; }
+    public long LoadedBytes => loadedBytes + (stage?.LoadedBytes ?? 0);
 
     /// <summary>Whether the name is known and on the GPU or on its way.</summary>
     public bool IsKept(string name) => byName.ContainsKey(name);
@@ -97,6 +107,13 @@ public sealed class SpriteTextures : IDisposable
         Ask(name);
         return null;
     }
+
+    /// <summary>
+    /// The sprite's texture for a canvas or an overlay, drawn at the stage's scale: the world's texture while the scene
+    /// camera shows the world close to that scale; else one rasterized at the stage's scale, the world's standing in
+    /// until it arrives.
+    /// </summary>
+    public SpriteTexture? GetOnStage(string name) => stage?.Get(name) ?? Get(name);
 
     /// <summary>
     /// Makes <paramref name="holder"/> keep exactly <paramref name="names"/>: those not yet asked for are queued, and
@@ -119,6 +136,30 @@ public sealed class SpriteTextures : IDisposable
             }
         }
         ReleaseUnheld();
+        // Canvas art at the stage's scale is asked for by drawing it; only what it already has may be kept.
+        stage?.Hold(holder, set.Where(stage.IsKept).ToList());
+    }
+
+    /// <summary>
+    /// Follows the scene camera's scale for the world and the stage's for canvases: when the two are far apart, canvas
+    /// art gets rasterizations of its own at the stage's scale; when they come close again, those are released.
+    /// </summary>
+    public void FollowScale(float shownPixelsPerUnit, float stagePixelsPerUnit)
+    {
+        FollowScale(shownPixelsPerUnit);
+        var wanted = Math.Max(1, (int)MathF.Round(stagePixelsPerUnit));
+        if (!ArtScale.NeedsRerasterize(pixelsPerUnit, wanted))
+        {
+            stage?.Dispose();
+            stage = null;
+            return;
+        }
+        if (stage == null)
+        {
+            stage = new SpriteTextures(device, loading, cache, log, wanted) { Pictures = PictureSource };
+            return;
+        }
+        stage.FollowScale(wanted);
     }
 
     /// <summary>Starts over at a new scale when the window now shows art far from the scale it was drawn at.</summary>
@@ -172,6 +213,7 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Uploads every raster that has arrived. Game thread only.</summary>
     public void Upload()
     {
+        stage?.Upload();
         if (pipeline == null)
         {
             return;
@@ -195,15 +237,15 @@ public sealed class SpriteTextures : IDisposable
             var opaque = result.OpaqueInset;
             if (existing != null)
             {
-                LoadedBytes -= Bytes(existing.Texture);
+                loadedBytes -= Bytes(existing.Texture);
                 existing.Replace(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits, opaque);
             }
             else
             {
                 byName[result.Name] = new SpriteTexture(texture, sprite.PixelsPerUnit, sprite.ImageSizeUnits, pivot, sprite.SizeUnits, opaque);
-                Loaded++;
+                loaded++;
             }
-            LoadedBytes += Bytes(texture);
+            loadedBytes += Bytes(texture);
         }
     }
 
@@ -234,7 +276,11 @@ public sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>Checks once a frame whether a catalog still loading has arrived; call before <see cref="Upload"/>.</summary>
-    public void Poll() => StartWhenCatalogIsIn();
+    public void Poll()
+    {
+        StartWhenCatalogIsIn();
+        stage?.Poll();
+    }
 
     private void ReleaseUnheld()
     {
@@ -250,9 +296,9 @@ public sealed class SpriteTextures : IDisposable
         {
             if (byName.Remove(name, out var sprite) && sprite != null)
             {
-                LoadedBytes -= Bytes(sprite.Texture);
+                loadedBytes -= Bytes(sprite.Texture);
                 sprite.Texture.Dispose();
-                Loaded--;
+                loaded--;
             }
             missing.Remove(name);
             pipeline?.Forget(name);
@@ -275,6 +321,8 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        stage?.Dispose();
+        stage = null;
         pipeline?.Dispose();
         foreach (var sprite in byName.Values)
         {

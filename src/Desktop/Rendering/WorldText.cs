@@ -9,8 +9,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace BusyFingers.Desktop.Rendering;
 
 /// <summary>
-/// Text labels drawn in the world: FontStashSharp lays out the glyphs in font pixels, and each glyph quad is carried
-/// through the label's world matrix into the same batch as the sprites, so text sorts, turns and scales like them.
+/// Text labels drawn in the world: FontStashSharp lays out the glyphs in font pixels at the size the label shows on
+/// screen (<see cref="TextPixelSize"/>), and each glyph quad is carried through the label's world matrix into the same
+/// batch as the sprites, so text sorts, turns and scales like them.
 /// Without a font there is no text, and nothing else changes.
 /// </summary>
 public sealed class WorldText : IFontStashRenderer2, IDisposable
@@ -54,14 +55,11 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
         }
     }
 
-    /// <summary>The pixel size a label of <paramref name="worldSize"/> units is drawn at, <paramref name="pixelsPerUnit"/> on screen.</summary>
-    public static int PixelSize(float worldSize, float pixelsPerUnit) => Math.Max(4, (int)MathF.Round(worldSize * pixelsPerUnit));
-
     public GraphicsDevice GraphicsDevice { get; }
 
     public bool HasFont => fonts != null;
 
-    /// <summary>Draws a label on its object (centred, or starting or ending there), <see cref="TextLabel.Size"/> world units high.</summary>
+    /// <summary>Draws a label on its object (centred, or starting or ending there), <see cref="TextLabel.Size"/> of its local units high.</summary>
     public void Draw(QuadBatch into, SceneObject obj, float pixelsPerUnit)
     {
         if (obj.TextPart is { } label)
@@ -80,7 +78,7 @@ public sealed class WorldText : IFontStashRenderer2, IDisposable
         {
             return;
         }
-        var pixelSize = PixelSize(height, pixelsPerUnit);
+        var pixelSize = TextPixelSize.Of(height, at, pixelsPerUnit);
         var font = fonts.GetFont(pixelSize);
         var size = font.MeasureString(text);
         batch = into;

@@ -10,7 +10,8 @@ namespace BusyFingers.Desktop.Tests.Window;
 /// <summary>
 /// The real window host, started once for the whole run on a thread of its own (its GL context lives there) and
 /// stepped by hand: a test advances the manual clock and runs one frame at a time. OpenAL is pointed at its wave
-/// driver before it starts, so what the speakers would play lands in a WAV file the tests can read.
+/// driver before it starts, without its output limiter, so what the speakers would play lands unaltered in a WAV
+/// file the tests can read.
 /// </summary>
 public sealed class HostFixture : IDisposable
 {
@@ -27,7 +28,8 @@ public sealed class HostFixture : IDisposable
         Folder = Directory.CreateTempSubdirectory("bf-window-").FullName;
         WavPath = Path.Combine(Folder, "out.wav");
         var conf = Path.Combine(Folder, "alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers = wave\nfrequency = 44100\nchannels = mono\nsample-type = int16\n[wave]\nfile = {WavPath}\n");
+        // The output limiter is off, so a sum of sounds over full scale shows in the capture as clipping.
+        File.WriteAllText(conf, $"[general]\ndrivers = wave\nfrequency = 44100\nchannels = mono\nsample-type = int16\noutput-limiter = false\n[wave]\nfile = {WavPath}\n");
         NativeEnvironment.Set("ALSOFT_CONF", conf);
         thread = new Thread(Serve) { IsBackground = true, Name = "window host" };
         thread.Start();

@@ -20,6 +20,7 @@ public static class TestScenes
     public const int CutOut = Showcase + 6;
     public const int UiKit = Showcase + 7;
     public const int Corners = Showcase + 8;
+    public const int UiScale = Showcase + 9;
 
     public static SceneCatalogue Catalogue()
     {
@@ -37,6 +38,7 @@ public static class TestScenes
             new SceneEntry(CutOut, "CutOut", Path.Combine(folder, "cutout.json"), static () => null),
             new SceneEntry(UiKit, "UiKit", Path.Combine(folder, "ui_kit.json"), static () => new BusyFingers.Platform.Tests.Ui.UiKitScript()),
             new SceneEntry(Corners, "Corners", Path.Combine(folder, "corners.json"), static () => null),
+            new SceneEntry(UiScale, "UiScale", Path.Combine(folder, "ui_scale.json"), static () => null),
         ]);
     }
 }

@@ -28,6 +28,20 @@ public static class WaveCapture
         return samples;
     }
 
+    /// <summary>Where the samples begin: just after the "data" chunk header.</summary>
+    public static long DataOffset(string path)
+    {
+        var head = new byte[256];
+        int read;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        {
+            read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        }
+        var data = head.AsSpan(0, read).IndexOf("data"u8);
+        Assert.True(data >= 0, $"{path} has no data chunk in its first {read} bytes");
+        return data + 8;
+    }
+
     /// <summary>The loudest sample from <paramref name="from"/> on, as a fraction of full scale.</summary>
     public static double Peak(short[] samples, int from, int to)
     {

@@ -11,6 +11,7 @@ namespace BusyFingers.Desktop.Tests.Window;
 public sealed class WindowPlayThroughTests(HostFixture fixture)
 {
     [WindowTheory]
+    [InlineData(typeof(FrameScreensPlay))]
     [InlineData(typeof(CakeScene1Play))]
     [InlineData(typeof(CakeScene2Play))]
     [InlineData(typeof(CakeScene3Play))]

@@ -11,6 +11,7 @@ namespace BusyFingers.Game.Tests.PlayThroughs;
 public class HeadlessPlayThroughTests
 {
     [Theory]
+    [InlineData(typeof(FrameScreensPlay))]
     [InlineData(typeof(CakeScene1Play))]
     [InlineData(typeof(CakeScene2Play))]
     [InlineData(typeof(CakeScene3Play))]

@@ -2,28 +2,42 @@ using BusyFingers.Platform.Audio;
 
 namespace BusyFingers.Platform.Tests.AudioSynth;
 
-/// <summary>The game's own sounds keep the level, click and loop rules, and sound like what they are for.</summary>
+/// <summary>The game's own sounds keep the mix, click and loop rules, and sound like what they are for.</summary>
 public sealed class ContentSoundTests(ContentSounds content) : IClassFixture<ContentSounds>
 {
     private const int FiveMs = Pcm.Rate / 200;
-    private static readonly double Ceiling = Pcm.FullScale * Math.Pow(10, SoundLevels.CeilingDb / 20);
+    private static readonly double Ceiling = Pcm.FullScale * Math.Pow(10, SoundLevels.MixCeilingDb / 20);
+
+    /// <summary>How near a sound must land to its kind's loudness.</summary>
+    private const double LoudnessToleranceDb = 0.5;
 
     private SoundClip Clip(string name) => content.Library.Get(name);
 
-    private IEnumerable<SoundClip> OneShots() => content.Library.Names.Select(Clip).Where(c => !c.Loop);
-
     [Theory]
     [MemberData(nameof(ContentSounds.Names), MemberType = typeof(ContentSounds))]
-    public void Every_sound_synthesizes_to_its_length_and_peaks_at_its_level_never_above_the_ceiling(string name)
+    public void Every_sound_synthesizes_to_its_length_at_its_kinds_loudness_and_under_its_kinds_ceiling(string name)
     {
         var clip = Clip(name);
         var definition = content.Library.Definition(name);
+        var level = SoundLevels.Of(definition.Kind);
+        var loudness = Loudness.Db(clip.Samples.Span);
         var peak = Pcm.PeakDb(clip.Samples.Span);
 
         Assert.Equal(SoundSynth.SampleCount(definition.Duration), clip.Samples.Length);
-        Assert.True(peak <= SoundLevels.CeilingDb + 0.001, $"peak {peak:0.00} dBFS");
-        // a sound whose loudest moment falls in an edge fade comes out a little under its level
-        Assert.InRange(peak, definition.PeakDb - 1.5, definition.PeakDb + 0.001);
+        Assert.True(Math.Abs(loudness - level.LoudnessDb) <= LoudnessToleranceDb,
+            $"{definition.Kind} at {loudness:0.00} dBFS, not about {level.LoudnessDb}: too spiky to reach it under its ceiling? Calm its peaks.");
+        Assert.True(peak <= level.PeakDb + 0.01, $"peak {peak:0.00} dBFS over the {definition.Kind} ceiling {level.PeakDb}");
+    }
+
+    [Fact]
+    public void Every_kind_of_sound_the_content_has_is_there_and_clicks_are_short()
+    {
+        var kinds = content.Library.Names.ToLookup(n => content.Library.Definition(n).Kind);
+
+        Assert.All(Enum.GetValues<SoundKind>(), k => Assert.NotEmpty(kinds[k]));
+        Assert.All(kinds[SoundKind.Music], n => Assert.True(Clip(n).Loop, $"{n} is music and should loop"));
+        Assert.All(kinds[SoundKind.Ambience], n => Assert.True(Clip(n).Loop, $"{n} is an ambience and should loop"));
+        Assert.All(kinds[SoundKind.Click], n => Assert.True(!Clip(n).Loop && Clip(n).Seconds <= 0.6, $"{n} is a click and should be short"));
     }
 
     [Theory]
@@ -53,15 +67,15 @@ public sealed class ContentSoundTests(ContentSounds content) : IClassFixture<Con
     }
 
     [Fact]
-    public void The_music_is_a_good_deal_quieter_than_every_effect()
+    public void No_sound_stands_more_than_10_dB_above_the_music_and_none_is_quieter_than_it()
     {
-        var music = Clip("Bg_Sound1").Samples.Span;
+        var music = Loudness.Db(Clip("Bg_Sound1").Samples.Span);
 
-        Assert.True(content.Library.Definition("Bg_Sound1").Loop);
-        foreach (var effect in OneShots())
+        Assert.Equal(SoundKind.Music, content.Library.Definition("Bg_Sound1").Kind);
+        foreach (var name in content.Library.Names)
         {
-            Assert.True(Pcm.PeakDb(music) <= Pcm.PeakDb(effect.Samples.Span) - 10, $"music peak against {effect.Name}");
-            Assert.True(Pcm.LoudestDb(music) <= Pcm.LoudestDb(effect.Samples.Span) - 3, $"music loudness against {effect.Name}");
+            var above = Loudness.Db(Clip(name).Samples.Span) - music;
+            Assert.InRange(above, -LoudnessToleranceDb * 2, SoundLevels.MostAboveMusicDb);
         }
     }
 
@@ -114,7 +128,8 @@ public sealed class ContentSoundTests(ContentSounds content) : IClassFixture<Con
         var tone = Clip("Tone_Test").Samples.Span;
 
         Assert.Equal(Pcm.Rate / 2, tone.Length);
-        Assert.Equal(440, Pcm.RisingCrossingsPerSecond(tone, 0, tone.Length), 1.0);
+        // counted between the edge fades, where the quiet first and last cycles round to zero
+        Assert.Equal(440, Pcm.RisingCrossingsPerSecond(tone, Pcm.Rate / 100, tone.Length - (Pcm.Rate / 100)), 1.0);
     }
 
     /// <summary>Rising zero crossings stand for pitch in a tone and for brightness in a noise.</summary>

@@ -21,8 +21,10 @@ public sealed class SoundDefinitionErrorTests
         { """{ "duration": 1, "layers": [ { "wave": "sawtooth", "frequency": 440 } ] }""", "$.layers[0].wave", "" },
         { """{ "duration": 1, "layers": [ { "wave": "sine", "notes": { "play": [ ["C5", 0] ] } } ] }""", "$.layers[0].notes.play[0]", "a note is" },
         { """{ "layers": [ TONE ] }""", "$", "duration" },
+        { """{ "duration": 1, "kind": "loud", "layers": [ TONE ] }""", "$.kind", "" },
+        // the level is the kind's: a peak asked for by hand is refused with a pointer to the kind
+        { """{ "duration": 1, "peakDb": -6, "layers": [ TONE ] }""", "$", "\"kind\": music, ambience, effect or click" },
         // impossible values
-        { """{ "duration": 1, "peakDb": -1, "layers": [ TONE ] }""", "$.peakDb", "-1" },
         { """{ "duration": 0, "layers": [ TONE ] }""", "$.duration", "" },
         { """{ "duration": 1, "layers": [] }""", "$.layers", "at least one layer" },
         { """{ "duration": 1, "layers": [ { "wave": "sine", "noise": "pink", "frequency": 440 } ] }""", "$.layers[0]", "exactly one" },

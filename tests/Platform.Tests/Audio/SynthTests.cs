@@ -2,22 +2,72 @@ using BusyFingers.Platform.Audio;
 
 namespace BusyFingers.Platform.Tests.AudioSynth;
 
-/// <summary>What the synthesizer promises any definition: level, clean edges, pitch, timing.</summary>
+/// <summary>What the synthesizer promises any definition: its kind's level, clean edges, pitch, timing.</summary>
 public sealed class SynthTests
 {
-    private static readonly double Ceiling = Pcm.FullScale * Math.Pow(10, SoundLevels.CeilingDb / 20);
+    private static readonly double Ceiling = Pcm.FullScale * Math.Pow(10, SoundLevels.MixCeilingDb / 20);
 
     [Theory]
-    [InlineData(-3.0)]
-    [InlineData(-14.0)]
-    [InlineData(-30.0)]
-    public void The_peak_lands_on_the_asked_level_whatever_the_layer_gains(double peakDb)
+    [InlineData("music")]
+    [InlineData("ambience")]
+    [InlineData("effect")]
+    [InlineData("click")]
+    public void Every_kind_lands_on_its_loudness_whatever_the_layer_gains(string kind)
     {
-        var quiet = Synth.Of($$"""{ "duration": 0.3, "peakDb": {{peakDb}}, "layers": [ { "wave": "sine", "frequency": 300, "gain": 0.01 } ] }""");
-        var loud = Synth.Of($$"""{ "duration": 0.3, "peakDb": {{peakDb}}, "layers": [ { "wave": "sine", "frequency": 300, "gain": 4 }, { "noise": "white", "gain": 4 } ] }""");
+        var level = SoundLevels.Of(Enum.Parse<SoundKind>(kind, ignoreCase: true));
+        var quiet = Synth.Of($$"""{ "duration": 0.3, "kind": "{{kind}}", "layers": [ { "wave": "sine", "frequency": 300, "gain": 0.01 } ] }""");
+        var loud = Synth.Of($$"""{ "duration": 0.3, "kind": "{{kind}}", "layers": [ { "wave": "sine", "frequency": 300, "gain": 4 }, { "noise": "pink", "gain": 4 } ] }""");
 
-        Assert.Equal(peakDb, Pcm.PeakDb(quiet), 0.01);
-        Assert.Equal(peakDb, Pcm.PeakDb(loud), 0.01);
+        Assert.Equal(level.LoudnessDb, Loudness.Db(quiet), 0.1);
+        Assert.Equal(level.LoudnessDb, Loudness.Db(loud), 0.1);
+        Assert.True(Pcm.PeakDb(loud) <= level.PeakDb + 0.01, $"peak {Pcm.PeakDb(loud):0.00} dBFS");
+    }
+
+    [Fact]
+    public void A_sound_without_a_kind_is_an_effect() =>
+        Assert.Equal(SoundLevels.Effect.LoudnessDb, Loudness.Db(Synth.Of("""{ "duration": 0.3, "layers": [ { "wave": "triangle", "frequency": 500 } ] }""")), 0.1);
+
+    /// <summary>Sharp ticks over a quiet tone: far spikier than an effect's ceiling allows, so the limiter must work.</summary>
+    private const string Ticks = """
+        { "noise": "white", "grains": { "rate": 30, "length": 0.002 }, "filter": { "type": "highpass", "cutoff": 2000 } },
+        { "wave": "sine", "frequency": 220, "gain": 0.03 }
+        """;
+
+    [Fact]
+    public void Peaks_that_would_pass_the_ceiling_are_held_under_it_and_the_sound_still_reaches_its_loudness()
+    {
+        var spiky = Synth.Of($$"""{ "duration": 1, "seed": 3, "layers": [ {{Ticks}} ] }""");
+
+        Assert.True(Pcm.PeakDb(spiky) <= SoundLevels.Effect.PeakDb + 0.01, $"peak {Pcm.PeakDb(spiky):0.00} dBFS");
+        Assert.Equal(SoundLevels.Effect.LoudnessDb, Loudness.Db(spiky), 0.3);
+    }
+
+    [Fact]
+    public void A_limited_loop_still_joins_without_a_jump()
+    {
+        var loop = Synth.Of($$"""{ "duration": 0.8, "loop": true, "kind": "ambience", "seed": 5, "layers": [ {{Ticks}} ] }""");
+
+        Assert.True(Pcm.PeakDb(loop) <= SoundLevels.Ambience.PeakDb + 0.01);
+        EdgeChecks.AssertSeamless(loop);
+    }
+
+    [Fact]
+    public void A_lone_click_too_spiky_to_reach_its_loudness_stays_under_the_ceiling_and_comes_out_quieter()
+    {
+        var tick = Synth.Of("""{ "duration": 0.5, "layers": [ { "noise": "white", "start": 0.2, "duration": 0.001 } ] }""");
+
+        Assert.True(Pcm.PeakDb(tick) <= SoundLevels.Effect.PeakDb + 0.01, $"peak {Pcm.PeakDb(tick):0.00} dBFS");
+        Assert.True(Loudness.Db(tick) < SoundLevels.Effect.LoudnessDb - 1);
+    }
+
+    [Fact]
+    public void Silence_around_a_sound_does_not_make_it_come_out_louder()
+    {
+        var bare = Synth.Of("""{ "duration": 0.3, "layers": [ { "wave": "sine", "frequency": 440 } ] }""");
+        var padded = Synth.Of("""{ "duration": 1.5, "layers": [ { "wave": "sine", "frequency": 440, "start": 0.6, "duration": 0.3 } ] }""");
+
+        // measured as plain RMS the padded one would come out 7 dB louder; only its half-silent edge blocks count
+        Assert.Equal(Pcm.PeakDb(bare), Pcm.PeakDb(padded), 0.5);
     }
 
     [Fact]
@@ -86,7 +136,7 @@ public sealed class SynthTests
         var placed = Synth.Of("""{ "duration": 1, "layers": [ { "wave": "sine", "frequency": 300, "start": 0.4, "duration": 0.3 } ] }""");
 
         Assert.True(Pcm.PeakDb(placed.AsSpan(0, (int)(0.399 * Pcm.Rate))) < -80);
-        Assert.True(Pcm.PeakDb(placed.AsSpan((int)(0.45 * Pcm.Rate), Pcm.Rate / 10)) > -4);
+        Assert.True(Pcm.PeakDb(placed.AsSpan((int)(0.45 * Pcm.Rate), Pcm.Rate / 10)) > SoundLevels.Effect.LoudnessDb - 3);
         Assert.True(Pcm.PeakDb(placed.AsSpan((int)(0.701 * Pcm.Rate))) < -80);
     }
 }

@@ -36,19 +36,17 @@ public sealed class CakeScene1Play : PlayScript
     /// <summary>The ingredients after the flour and the sugar, each dropped into the bowl as it is offered.</summary>
     public static readonly string[] MoreIngredients = ["Egg1", "Egg2", "Milk", "Butter_Plate", "Flavour_Bowl"];
 
+    /// <summary>How long after each of those is let go it is looked at: well before the next item is offered.</summary>
+    private static readonly double[] PourLooks = [1.6, 1.8, 1.8, 0.42, 1.8];
+
     public override string Name => "cake1";
     public override int Start => BuildIndex.Selection;
 
     /// <summary>
-    /// Cut by the stage edge today: the bar's track at its left end; the flour bag at rest and while pouring; the
-    /// sugar jar and its spoon at the left; the milk cup, the butter plate and the bowl while they pour, zoomed in;
-    /// the mixer, whose empty top margin reaches onto the stage while it waits below it.
+    /// Where the finger holds the mixer, from the beater tips its clamps hold: its touch area's centre, on its body. Stir
+    /// points are beater-tip points moved by this much, so the tips travel where the strokes are meant to go.
     /// </summary>
-    public override IReadOnlyList<string> KnownCuts => Cuts;
-
-    /// <summary>The objects of cake scene 1 the stage edge still cuts (see <see cref="KnownCuts"/>), for every play that passes through it.</summary>
-    public static readonly IReadOnlyList<string> Cuts =
-        ["Bar/Bar_Track", "Bg/Flour", "Bg/Sugar", "Bg/Sugar/Sugar_Spoon", "Bg/Milk", "Bg/Butter_Plate", "Bg/Bowl", "Bg/Bowl/Bowl_Front", "Bg/Mixer"];
+    public static readonly Vector2 MixerGrip = new(-0.95f, 0.96f);
 
     protected override IEnumerable<Step> Play() => FromTheChooser();
 
@@ -66,7 +64,7 @@ public sealed class CakeScene1Play : PlayScript
         yield return Look("flour-offered");
         yield return Press("Flour") with { Label = FlourPressed };
         yield return Check("the hand hides while the flour is held", v => Assert.False(v.Find("Flour_Hand").SpriteRenderer!.Enabled));
-        yield return Move(At(-2.2f, 2.5f), 8);
+        yield return Move(At(-1.9f, 2.6f), 8);
         yield return Release() with { Label = Miss };
         yield return Check("a miss sends the flour home and brings its hand back", v =>
         {
@@ -77,39 +75,48 @@ public sealed class CakeScene1Play : PlayScript
 
         yield return Drop("Flour", InBowl);
         yield return Taken("Flour");
-        yield return Advance(1.8);
+        yield return Advance(0.7);
+        yield return Look("flour-pour-starts");
+        yield return Advance(1.1);
         yield return Look("flour-pouring");
 
         yield return Offered("Sugar_Spoon");
+        yield return Look("sugar_spoon-offered");
         yield return Drop("Sugar_Spoon", InBowl);
         yield return Taken("Sugar_Spoon");
         yield return Advance(1.5);
         yield return Look("sugar-pouring");
 
-        foreach (var item in MoreIngredients)
+        // Each of the others is looked at as it waits to be taken and while it is at work: the eggs opening over the
+        // bowl, the milk and the flavour pouring, the butter half way off its dish.
+        foreach (var (item, at) in MoreIngredients.Zip(PourLooks))
         {
             yield return Offered(item);
+            yield return Look($"{item.ToLowerInvariant()}-offered");
             yield return Drop(item, InBowl);
             yield return Taken(item);
+            yield return Advance(at);
+            yield return Look($"{item.ToLowerInvariant()}-at-work");
         }
         yield return Check("the eggs and the butter are in the bowl", v => Assert.True(v.Find("Egg1_in_Bowl").ActiveSelf && v.Find("Butter_in_Bowl").ActiveSelf));
 
         // The mixer's arrival counts the first stroke on its first frame; up and down never counts; its clamps hold it.
         yield return Offered("Mixer");
+        yield return Look("mixer-offered");
         yield return Frames(1);
         yield return Check("the mixer's arrival counts one stroke", v => Assert.Equal(1, StrokesCounted(v)));
         yield return Press("Mixer") with { Label = MixerPressed };
-        yield return Stir("Mixer", At(0.73f, 0.6f), At(0.73f, -0.1f), strokes: 20);
+        yield return Stir("Mixer", Held(0.73f, 0.6f), Held(0.73f, -0.1f), strokes: 20);
         yield return Check("up and down never counts, inside the clamps", v =>
         {
             Assert.Equal(1, StrokesCounted(v));
             Assert.InRange(v.Find("Mixer").Position.Y, -0.16f, 0.7f);
         });
-        yield return Move(At(3.5f, 3f));
+        yield return Move(Held(3.5f, 3f));
         yield return Check("past the clamps the mixer stops at x 1.81, y 0.7", v => Assert.Equal(new Vector3(1.81f, 0.7f, 0f), v.Find("Mixer").Position));
-        yield return Stir("Mixer", At(0.2f, 0.3f), At(1.7f, 0.3f), "half the strokes are counted", v => StrokesCounted(v) >= 45);
+        yield return Stir("Mixer", Held(0.2f, 0.3f), Held(1.7f, 0.3f), "half the strokes are counted", v => StrokesCounted(v) >= 45);
         yield return Look("stirring-half");
-        yield return Stir("Mixer", At(0.2f, 0.3f), At(1.7f, 0.3f), "the ninetieth stroke is counted", v => StrokesCounted(v) >= 90) with { Label = Stirred };
+        yield return Stir("Mixer", Held(0.2f, 0.3f), Held(1.7f, 0.3f), "the ninetieth stroke is counted", v => StrokesCounted(v) >= 90) with { Label = Stirred };
         yield return Release();
         yield return Check("every swipe is a stroke: the one past the clamps and 88 more finish the stirring", v =>
         {
@@ -122,6 +129,7 @@ public sealed class CakeScene1Play : PlayScript
         yield return Offered("Bowl");
         yield return Drop("Bowl", InOven);
         yield return Advance(1.0);
+        yield return Look("bowl-pouring");
         yield return Tap("Oven_Door_Close") with { Label = DoorTooEarly };
         yield return Advance(0.5);
         yield return Check("the door stays shut", v => Assert.True(v.Find("Oven_Door_Close").SpriteRenderer!.Enabled));
@@ -155,6 +163,8 @@ public sealed class CakeScene1Play : PlayScript
         {
             Assert.Equal(new Vector3(2.57f, 2.57f, 0), v.Find("Next_Button").LocalPosition);
             Assert.True(v.Find("pp1").Emitter!.PlayCount > 0);
+            Assert.All(["pp1", "pp2", "pp3"], pp =>
+                Assert.True(v.Find("Next_Button/Next_Button_Art").SpriteRenderer!.SortingOrder > v.Find(pp).Emitter!.SortingOrder, "the next button draws over the confetti"));
         });
         yield return Advance(0.6); // the confetti is half way down
         yield return Look("win", Shows("the next button's green is on screen", p => Assert.True(p.CountNear(0x5CD67A, 12) > 50)));
@@ -164,6 +174,9 @@ public sealed class CakeScene1Play : PlayScript
     }
 
     private static int StrokesCounted(PlayView v) => v.Script<Scene1_Script>().Stir.a;
+
+    /// <summary>Where the finger goes for the mixer's beater tips to be at (x, y).</summary>
+    private static Vector2 Held(float x, float y) => At(x, y) + MixerGrip;
 
     private static Step Drop(string item, Vector2 at) => Drag(item, at) with { Label = In(item) };
 

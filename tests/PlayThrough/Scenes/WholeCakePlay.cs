@@ -27,8 +27,6 @@ public sealed class WholeCakePlay(WholeCakePlay.Colours first, WholeCakePlay.Col
 
     public override int Start => BuildIndex.Selection;
 
-    public override IReadOnlyList<string> KnownCuts => CakeScene1Play.Cuts;
-
     protected override IEnumerable<Step> Play()
     {
         foreach (var step in ToTheCake(first).Concat(InScene(9, CakeFinaleSteps.Scene9FirstVisit())))

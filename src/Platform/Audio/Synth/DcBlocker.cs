@@ -2,7 +2,7 @@ namespace BusyFingers.Platform.Audio;
 
 /// <summary>
 /// Takes out the slow drift below about 20 Hz that low noises carry: it is inaudible, wastes headroom
-/// and would make the peak normalisation quieter than it needs to be. In a loop it runs round twice, like
+/// and would make the peak limiter turn the sound down for nothing. In a loop it runs round twice, like
 /// every filter, so it is settled at the seam.
 /// </summary>
 internal static class DcBlocker

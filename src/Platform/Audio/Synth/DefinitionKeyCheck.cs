@@ -32,8 +32,9 @@ internal static class DefinitionKeyCheck
         {
             if (!known.TryGetValue(property.Name, out var propertyType))
             {
+                var hint = property.Name == "peakDb" ? "; the level comes from \"kind\": music, ambience, effect or click" : "";
                 throw new SoundDefinitionException(file, where,
-                    $"unknown key \"{property.Name}\" (known here: {string.Join(", ", known.Keys)})");
+                    $"unknown key \"{property.Name}\" (known here: {string.Join(", ", known.Keys)}){hint}");
             }
             Check(property.Value, propertyType, file, $"{where}.{property.Name}");
         }

@@ -1,8 +1,8 @@
 namespace BusyFingers.Platform.Audio;
 
 /// <summary>
-/// One synthesized sound as written in content/sounds: layers mixed together, normalised to a peak
-/// level, either a one-shot (faded in and out) or a seamless loop of exactly <see cref="Duration"/>.
+/// One synthesized sound as written in content/sounds: layers mixed together, levelled for its kind,
+/// either a one-shot (faded in and out) or a seamless loop of exactly <see cref="Duration"/>.
 /// </summary>
 public sealed record SoundDefinition
 {
@@ -13,8 +13,8 @@ public sealed record SoundDefinition
     /// <summary>A loop repeats without a seam; a one-shot fades in and out over a few milliseconds.</summary>
     public bool Loop { get; init; }
 
-    /// <summary>Peak level in dBFS after normalisation; never above -3, lower for quiet sounds like the music.</summary>
-    public double PeakDb { get; init; } = SoundLevels.CeilingDb;
+    /// <summary>What the sound is for, which sets its loudness and its ceiling (see <see cref="SoundLevels"/>).</summary>
+    public SoundKind Kind { get; init; } = SoundKind.Effect;
 
     /// <summary>Seeds every noise and grain generator of the sound, so the same file always gives the same samples.</summary>
     public int Seed { get; init; } = 1;

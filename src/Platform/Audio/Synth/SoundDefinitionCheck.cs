@@ -10,7 +10,6 @@ internal static class SoundDefinitionCheck
     {
         var rules = new DefinitionRules(file);
         rules.Positive(sound.Duration, MaxSeconds, "$.duration", " seconds");
-        rules.Range(sound.PeakDb, SoundLevels.FloorDb, SoundLevels.CeilingDb, "$.peakDb", " dBFS");
         rules.Require(sound.Layers.Count > 0, "$.layers", "a sound needs at least one layer");
         if (sound.Loop)
         {

@@ -13,7 +13,7 @@ namespace BusyFingers.Platform.Audio;
 public sealed class SoundLibrary
 {
     /// <summary>Part of every content hash: raise it whenever synthesis changes what a definition sounds like.</summary>
-    private const string SynthVersion = "synth-1";
+    private const string SynthVersion = "synth-2";
 
     private readonly string folder;
     private readonly Dictionary<string, (SoundDefinition Definition, string Hash)> entries = new(StringComparer.Ordinal);
@@ -41,7 +41,10 @@ public sealed class SoundLibrary
 
     public SoundDefinition Definition(string name) => Entry(name).Definition;
 
-    /// <summary>Hex SHA-256 of the definition file and the synthesizer version: what the disk cache is keyed by.</summary>
+    /// <summary>
+    /// Hex SHA-256 of the definition file, the synthesizer version and the levels of every kind: what the disk
+    /// cache is keyed by, so a clip made before the mix changed is never served again.
+    /// </summary>
     public string ContentHash(string name) => Entry(name).Hash;
 
     /// <summary>The sound's clip, synthesized (or read from the disk cache) on the first request.</summary>
@@ -72,7 +75,7 @@ public sealed class SoundLibrary
 
     private static string Hash(byte[] definition)
     {
-        var version = Encoding.UTF8.GetBytes(SynthVersion);
+        var version = Encoding.UTF8.GetBytes(SynthVersion + "|" + SoundLevels.Signature + "|");
         return Convert.ToHexStringLower(SHA256.HashData([.. version, .. definition]));
     }
 }

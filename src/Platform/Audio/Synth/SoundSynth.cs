@@ -1,8 +1,8 @@
 namespace BusyFingers.Platform.Audio;
 
 /// <summary>
-/// Turns a sound definition into 16-bit mono PCM at 44100 Hz. The same definition always gives the same
-/// samples: all randomness comes from the definition's seed.
+/// Turns a sound definition into 16-bit mono PCM at 44100 Hz, levelled for its kind. The same definition
+/// always gives the same samples: all randomness comes from the definition's seed.
 /// </summary>
 public static class SoundSynth
 {
@@ -21,14 +21,13 @@ public static class SoundSynth
             }
         }
         DcBlocker.Apply(mix, sound.Loop);
-        // Scale by the peak before the edge fades: a fade only ever lowers a sample, so no sample of a
-        // one-shot's first or last milliseconds rises above a straight ramp to the asked peak.
-        var scale = Pcm16.ScaleFor(mix, sound.PeakDb);
+        // The edge fades come first: they only ever lower a sample, and the loudness is measured on what is heard.
         if (!sound.Loop)
         {
             EdgeFade.Apply(mix);
         }
-        return Pcm16.Quantise(mix, scale);
+        var levelled = Levelling.Apply(mix, SoundLevels.Of(sound.Kind), sound.Loop);
+        return Pcm16.Quantise(levelled, Pcm16.FullScale);
     }
 
     /// <summary>A length in seconds as a whole number of samples (at least one).</summary>
