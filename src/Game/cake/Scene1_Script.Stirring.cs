@@ -52,22 +52,7 @@ public sealed partial class Scene1_Script
     }
 
     /// <summary>The batter flips back and forth every 0.2 s while it is being stirred.</summary>
-    private IEnumerable<Wait> FlipBatter()
-    {
-        while (!mixture_helper)
-        {
-            yield return Wait(0.2f);
-            SetFlip(true);
-            yield return Wait(0.2f);
-            SetFlip(false);
-        }
-    }
-
-    private void SetFlip(bool flipped)
-    {
-        Flip("Mixture1", flipped);
-        Flip("Mixture2", flipped);
-    }
+    private IEnumerable<Wait> FlipBatter() => Bubble(() => mixture_helper, "Mixture1", "Mixture2");
 
     private IEnumerable<Wait> MixerAway()
     {

@@ -38,14 +38,5 @@ public sealed partial class Scene5_Script
     }
 
     /// <summary>The melted butter bubbles: its picture flips every 0.2 s until stirring is done.</summary>
-    private IEnumerator<Wait> mixture_anim()
-    {
-        while (!mixture_helper)
-        {
-            yield return Wait(0.2f);
-            Flip("Mixture", true);
-            yield return Wait(0.2f);
-            Flip("Mixture", false);
-        }
-    }
+    private IEnumerable<Wait> mixture_anim() => Bubble(() => mixture_helper, "Mixture");
 }

@@ -39,23 +39,7 @@ public sealed partial class Scene6_Script
     }
 
     /// <summary>The mixture bubbles: its layers flip every 0.2 s until stirring is done.</summary>
-    private IEnumerator<Wait> mixture_anim()
-    {
-        while (!mixture_helper)
-        {
-            yield return Wait(0.2f);
-            SetFlip(true);
-            yield return Wait(0.2f);
-            SetFlip(false);
-        }
-    }
-
-    private void SetFlip(bool flipped)
-    {
-        Flip("Mixture_in_Bowl", flipped);
-        Flip("Butter_in_Bowl", flipped);
-        Flip("Color_in_Bowl", flipped);
-    }
+    private IEnumerable<Wait> mixture_anim() => Bubble(() => mixture_helper, "Mixture_in_Bowl", "Butter_in_Bowl", "Color_in_Bowl");
 
     private IEnumerator<Wait> spoon_wait()
     {

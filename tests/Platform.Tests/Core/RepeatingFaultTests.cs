@@ -1,6 +1,4 @@
-using BusyFingers.Engine;
 using BusyFingers.Platform.Logging;
-using BusyFingers.Platform.Runtime;
 using BusyFingers.Platform.Timing;
 
 namespace BusyFingers.Platform.Tests.Core;
@@ -12,19 +10,7 @@ public class RepeatingFaultTests
     {
         var clock = new ManualClock();
         var log = new LogSink();
-        var game = new GameRuntime(new RuntimeServices
-        {
-            Catalogue = new SceneCatalogue([
-                new SceneEntry(0, "Thrower", "thrower.json", static () => null),
-                new SceneEntry(1, "Empty", "empty.json", static () => null),
-            ]),
-            ScenesFolder = TestScenes.Folder,
-            Clock = clock,
-            Log = log,
-            BehaviourFactory = static name => name == nameof(Thrower) ? new Thrower() : null,
-            RethrowFaults = false,
-        });
-        game.Boot(0);
+        var game = ThrowerGame.Boot(clock, log, static () => new Thrower());
 
         for (var frame = 0; frame < 600; frame++)
         {
