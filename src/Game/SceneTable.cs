@@ -32,8 +32,8 @@ public static class SceneTable
         scenes.Add(new(BuildIndex.CakeScene5, "Cake5", "cake5.json", static () => new Scene5_Script()));
         scenes.Add(new(BuildIndex.CakeScene6, "Cake6", "cake6.json", static () => new Scene6_Script()));
         scenes.Add(new(BuildIndex.CakeScene7, "Cake7", "cake7.json", static () => new Scene7_Script()));
-        scenes.Add(Waiting(BuildIndex.CakeScene8, "Cake8"));
-        scenes.Add(Waiting(BuildIndex.CakeScene9, "Cake9"));
+        scenes.Add(new(BuildIndex.CakeScene8, "Cake8", "cake8.json", static () => new Scene8_Script()));
+        scenes.Add(new(BuildIndex.CakeScene9, "Cake9", "cake9.json", static () => new Scene9_Script()));
         scenes.Add(new(BuildIndex.Selection, BuildIndex.SelectionName, "selection.json", static () => new Selection_Script()));
         scenes.Add(new(BuildIndex.BottleTitle, "BottleTitle", "bottle_title.json", static () => new Bottle_GameManager()));
         for (var level = BottleLevels.First; level <= BottleLevels.Last; level++)

@@ -268,6 +268,7 @@ public sealed partial class SceneRenderer : IDisposable
             DrawImage(obj, sprite, colour);
             return;
         }
+        var masked = false;
         if (part.ClipTo is { } mask)
         {
             // Only the part inside the mask object's sprite shows (a fill revealed by a sliding mask).
@@ -277,13 +278,24 @@ public sealed partial class SceneRenderer : IDisposable
             }
             Batch.BeginMask();
             DrawStencil(mask, maskSprite);
+            masked = true;
         }
         if (part.CutOutBy is { } cutter)
         {
             // Nothing shows where the cutters are opaque (bite marks out of a cake).
-            Batch.BeginCut(intoMask: part.ClipTo != null);
+            Batch.BeginCut(intoMask: masked);
+            var before = Batch.Recording.QuadCount;
             var cutters = new CutterQuads(this);
             CutOutShapes.Visit(cutter, obj, ref cutters);
+            // The stencil is prepared by the first cutter drawn: with none yet (a cake not bitten) there is nothing
+            // to test against, and the sprite is drawn whole.
+            masked |= Batch.Recording.QuadCount > before;
+        }
+        if (!masked)
+        {
+            Batch.EndMasked();
+            DrawImage(obj, sprite, colour);
+            return;
         }
         Batch.BeginMasked();
         DrawImage(obj, sprite, colour);

@@ -18,4 +18,10 @@ public interface ISpriteRenderer
     /// enabled, so a cutter meant to stay unseen is given a disabled sprite. Null draws the whole sprite.
     /// </summary>
     ISceneObject? CutOutBy { get; set; }
+
+    /// <summary>
+    /// When set, only the part of this sprite inside that object's own sprite is drawn (a bar revealed by a sliding mask,
+    /// the edge of a bite kept on the picture it bit into). Null draws the whole sprite.
+    /// </summary>
+    ISceneObject? ClipTo { get; set; }
 }

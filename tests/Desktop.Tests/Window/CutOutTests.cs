@@ -60,6 +60,24 @@ public sealed class CutOutTests(HostFixture fixture)
         Assert.Equal(whole[plate.X, plate.Y], twice[plate.X, plate.Y]);
     }
 
+    /// <summary>A cake not bitten yet: its cutter holds no shape, and the cake shows whole, as with no cut-out at all.</summary>
+    [WindowFact]
+    public void A_sprite_whose_cutter_holds_no_shape_yet_is_drawn_whole()
+    {
+        fixture.Load(TestScenes.CutOut);
+        var world = fixture.Host.Runtime.World;
+        fixture.Run(() => world.Find("Bite1")!.SetActive(false));
+        var unbitten = Shot("cutout-no-bite");
+        fixture.Run(() => world.Find("Cake")!.SpriteRenderer!.CutOutBy = null);
+        var whole = Shot("cutout-whole-again");
+
+        foreach (var p in (Point[])[At(0f, 1f), At(0f, 0f), At(0.5f, -1.5f), At(1f, 2f)])
+        {
+            Assert.NotEqual(Background, whole[p.X, p.Y]);
+            Assert.Equal(whole[p.X, p.Y], unbitten[p.X, p.Y]);
+        }
+    }
+
     [WindowFact]
     public void A_sprite_both_clipped_and_cut_shows_inside_its_mask_but_not_where_it_is_cut()
     {

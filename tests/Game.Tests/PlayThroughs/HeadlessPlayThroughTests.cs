@@ -18,6 +18,7 @@ public class HeadlessPlayThroughTests
     [InlineData(typeof(CakeScene4Play))]
     [InlineData(typeof(CakeScenes5To7Play))]
     [InlineData(typeof(CakeScene7AlonePlay))]
+    [InlineData(typeof(WholeCakePlay))]
     [InlineData(typeof(ColouringPlay))]
     [InlineData(typeof(SlimeLabPlay))]
     [InlineData(typeof(GlitterRecipePlay))]

@@ -12,4 +12,5 @@ internal sealed class FakeSprite : ISpriteRenderer
     public int SortingOrder { get; set; }
     public bool Enabled { get; set; } = true;
     public ISceneObject? CutOutBy { get; set; }
+    public ISceneObject? ClipTo { get; set; }
 }

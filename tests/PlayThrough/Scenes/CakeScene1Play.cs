@@ -48,7 +48,10 @@ public sealed class CakeScene1Play : PlayScript
     /// </summary>
     public static readonly Vector2 MixerGrip = new(-0.95f, 0.96f);
 
-    protected override IEnumerable<Step> Play()
+    protected override IEnumerable<Step> Play() => FromTheChooser();
+
+    /// <summary>The steps from the chooser to cake scene 2's loading screen, for this play and for the whole chain.</summary>
+    public static IEnumerable<Step> FromTheChooser()
     {
         yield return Advance(1.0);
         yield return Tap("Cake_Button");

@@ -45,6 +45,12 @@ public sealed class SpriteRenderer : ISpriteRenderer
         set => CutOutBy = (SceneObject?)value;
     }
 
+    ISceneObject? ISpriteRenderer.ClipTo
+    {
+        get => ClipTo;
+        set => ClipTo = (SceneObject?)value;
+    }
+
     /// <summary>The object this renderer belongs to, so the world's observer can be told which picture changed.</summary>
     internal SceneObject? Owner { get; init; }
 }
