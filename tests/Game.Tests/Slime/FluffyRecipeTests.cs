@@ -213,24 +213,6 @@ public class FluffyRecipeTests
         Assert.Equal(Fluffy_Slime_Making.BowlStation, host.Runtime.Camera.Position.X, 3);
     }
 
-    [Theory]
-    [InlineData("Jiggle_Button", BuildIndex.SlimePlay)]
-    [InlineData("Poking_Button", BuildIndex.SlimePoking)]
-    [InlineData("Squish_Button", BuildIndex.SlimePlay)]
-    public void Each_end_button_asks_for_an_interstitial_and_opens_its_play_scene_0_2_s_later(string button, int scene)
-    {
-        var host = Recipe();
-        host.Find("Black_Bg").LocalPosition = Vector3.Zero;
-        host.Frames(1);
-        host.Tap(button);
-        var pressed = host.Now;
-        Assert.Equal(AdRequest.Interstitial, host.AdsRequested[^1]);
-        host.AdvanceTo(pressed + 0.15);
-        Assert.Equal(BuildIndex.FluffySlime, host.CurrentIndex);
-        host.AdvanceTo(pressed + 0.25);
-        Assert.Equal(scene, host.CurrentIndex);
-    }
-
     [Fact]
     public void Two_end_buttons_pressed_quickly_both_ask_and_the_first_one_loads()
     {

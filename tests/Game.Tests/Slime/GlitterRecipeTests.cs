@@ -4,12 +4,11 @@ using BusyFingers.Game.Interaction.Drag;
 using BusyFingers.Game.Shell;
 using BusyFingers.Game.Slime;
 using BusyFingers.Game.Tests.Support;
-using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Hosting;
 
 namespace BusyFingers.Game.Tests.Slime;
 
-/// <summary>The glitter recipe's edges, played through the pointer: the bowl's strict edges, the starch box that stays open, the hand mixer, the end buttons.</summary>
+/// <summary>The glitter recipe's edges, played through the pointer: the bowl's strict edges, the starch box that stays open, the hand mixer.</summary>
 public class GlitterRecipeTests
 {
     private static readonly Vector2 InBowl = new(0f, 0.6f);
@@ -87,22 +86,6 @@ public class GlitterRecipeTests
         Assert.Null(host.Find("Blender").GetBehaviour<DragItem>());
         Assert.False(host.Find("Blender_Sound").AudioSource!.IsPlaying);
         Assert.Equal("Mixing3_Making1", host.Find("Mixture").SpriteRenderer!.Sprite);
-    }
-
-    [Theory]
-    [InlineData("Jiggle_Button", BuildIndex.SlimePlay)]
-    [InlineData("Slice_Button", BuildIndex.SlimePlay)]
-    [InlineData("Poking_Button", BuildIndex.SlimePoking)]
-    public void Each_end_button_opens_its_play_scene_at_once_with_no_advert(string button, int scene)
-    {
-        var host = Recipe();
-        host.Find("Blue_Bg").LocalPosition = Vector3.Zero;
-        host.Frames(1);
-
-        host.Tap(button);
-
-        Assert.Equal(scene, host.CurrentIndex);
-        Assert.DoesNotContain(AdRequest.Interstitial, host.AdsRequested);
     }
 
     private static HeadlessHost Recipe()

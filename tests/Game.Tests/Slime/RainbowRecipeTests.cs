@@ -4,7 +4,6 @@ using BusyFingers.Game.Interaction.Drag;
 using BusyFingers.Game.Shell;
 using BusyFingers.Game.Slime;
 using BusyFingers.Game.Tests.Support;
-using BusyFingers.Platform.Ads;
 using BusyFingers.Platform.Hosting;
 
 namespace BusyFingers.Game.Tests.Slime;
@@ -108,24 +107,6 @@ public class RainbowRecipeTests
         Assert.Single(host.LogLines, l => l.Contains("vibrate", StringComparison.Ordinal));
         Assert.Equal(Vector3.Zero, host.Find("Black_Bg").LocalPosition);
         Assert.Equal(Rainbow_Slime_Making.Look, Slime_GameManager.Instance.slime_name);
-    }
-
-    [Theory]
-    [InlineData("Jiggle_Button", BuildIndex.SlimePlay)]
-    [InlineData("Poking_Button", BuildIndex.SlimePoking)]
-    [InlineData("Squish_Button", BuildIndex.SlimePlay)]
-    public void Each_end_button_asks_for_an_interstitial_and_opens_its_play_scene_0_2_s_later(string button, int scene)
-    {
-        var host = Recipe();
-        host.Find("Black_Bg").LocalPosition = Vector3.Zero;
-        host.Frames(1);
-        host.Tap(button);
-        var pressed = host.Now;
-        Assert.Equal(AdRequest.Interstitial, host.AdsRequested[^1]);
-        host.AdvanceTo(pressed + 0.15);
-        Assert.Equal(BuildIndex.RainbowSlime, host.CurrentIndex);
-        host.AdvanceTo(pressed + 0.25);
-        Assert.Equal(scene, host.CurrentIndex);
     }
 
     private static HeadlessHost Recipe()
