@@ -2,7 +2,8 @@ namespace BusyFingers.Platform.Audio;
 
 /// <summary>
 /// Which clips are music, for the music volume: the home screen's "Bg_Sound1" and the bottle game's own track. Every
-/// other clip is a sound effect. The one place that tells them apart until the sound definitions say their kind.
+/// other clip follows the effects volume. Known by name, since a voice may start before the sound library is read;
+/// the content tests hold this list to the definitions whose kind is music.
 /// </summary>
 public static class MusicClips
 {

@@ -40,6 +40,15 @@ public sealed class ContentSoundTests(ContentSounds content) : IClassFixture<Con
         Assert.All(kinds[SoundKind.Click], n => Assert.True(!Clip(n).Loop && Clip(n).Seconds <= 0.6, $"{n} is a click and should be short"));
     }
 
+    [Fact]
+    public void Exactly_the_sounds_of_kind_music_follow_the_music_volume()
+    {
+        // The volume is chosen by clip name as a voice starts, before its definition may have been read.
+        Assert.All(content.Library.Names, n => Assert.True(
+            MusicClips.IsMusic(n) == (content.Library.Definition(n).Kind == SoundKind.Music),
+            $"{n} is {content.Library.Definition(n).Kind}, but the music volume {(MusicClips.IsMusic(n) ? "takes" : "leaves")} it"));
+    }
+
     [Theory]
     [MemberData(nameof(ContentSounds.Names), MemberType = typeof(ContentSounds))]
     public void One_shots_rise_from_and_fall_to_silence_over_their_first_and_last_5_ms(string name)
