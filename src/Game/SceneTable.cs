@@ -7,14 +7,9 @@ using BusyFingers.Game.Studio;
 
 namespace BusyFingers.Game;
 
-/// <summary>
-/// The game's scenes by build index. Activities still being made show a friendly placeholder scene with
-/// a home button, so every button of the chooser leads somewhere.
-/// </summary>
+/// <summary>The game's scenes by build index.</summary>
 public static class SceneTable
 {
-    private const string Placeholder = "placeholder.json";
-
     public static IReadOnlyList<SceneInfo> All { get; } = Build();
 
     private static List<SceneInfo> Build()
@@ -55,6 +50,4 @@ public static class SceneTable
         scenes.Add(new(BuildIndex.Parents, BuildIndex.ParentsName, "parents.json", static () => new Parents_Script()));
         return scenes;
     }
-
-    private static SceneInfo Waiting(int index, string name) => new(index, name, Placeholder, static () => null);
 }
