@@ -10,24 +10,10 @@ namespace BusyFingers.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowPlayThroughTests(HostFixture fixture)
 {
+    public static TheoryData<Type> Plays() => [.. ScenePlays.All];
+
     [WindowTheory]
-    [InlineData(typeof(FrameScreensPlay))]
-    [InlineData(typeof(CakeScene1Play))]
-    [InlineData(typeof(CakeScene2Play))]
-    [InlineData(typeof(CakeScene3Play))]
-    [InlineData(typeof(CakeScene4Play))]
-    [InlineData(typeof(CakeScenes5To7Play))]
-    [InlineData(typeof(CakeScene7AlonePlay))]
-    [InlineData(typeof(WholeCakePlay))]
-    [InlineData(typeof(ColouringPlay))]
-    [InlineData(typeof(SlimeLabPlay))]
-    [InlineData(typeof(GlitterRecipePlay))]
-    [InlineData(typeof(RainbowRecipePlay))]
-    [InlineData(typeof(BottleFirstLevelPlay))]
-    [InlineData(typeof(BottleRetryPlay))]
-    [InlineData(typeof(BottleLastLevelPlay))]
-    [InlineData(typeof(ParentsCornerPlay))]
-    [InlineData(typeof(StudioPlay))]
+    [MemberData(nameof(Plays))]
     public void The_play_through_plays_to_its_end(Type play) => PlayRunner.Run((PlayScript)Activator.CreateInstance(play)!, new WindowPlayer(fixture));
 
     /// <summary>The glitter recipe into slime poking, and the rainbow recipe with all four bowls in one colour and all different, each saving its own pictures.</summary>

@@ -10,24 +10,10 @@ namespace BusyFingers.Game.Tests.PlayThroughs;
 /// </summary>
 public class HeadlessPlayThroughTests
 {
+    public static TheoryData<Type> Plays() => [.. ScenePlays.All];
+
     [Theory]
-    [InlineData(typeof(FrameScreensPlay))]
-    [InlineData(typeof(CakeScene1Play))]
-    [InlineData(typeof(CakeScene2Play))]
-    [InlineData(typeof(CakeScene3Play))]
-    [InlineData(typeof(CakeScene4Play))]
-    [InlineData(typeof(CakeScenes5To7Play))]
-    [InlineData(typeof(CakeScene7AlonePlay))]
-    [InlineData(typeof(WholeCakePlay))]
-    [InlineData(typeof(ColouringPlay))]
-    [InlineData(typeof(SlimeLabPlay))]
-    [InlineData(typeof(GlitterRecipePlay))]
-    [InlineData(typeof(RainbowRecipePlay))]
-    [InlineData(typeof(BottleFirstLevelPlay))]
-    [InlineData(typeof(BottleRetryPlay))]
-    [InlineData(typeof(BottleLastLevelPlay))]
-    [InlineData(typeof(ParentsCornerPlay))]
-    [InlineData(typeof(StudioPlay))]
+    [MemberData(nameof(Plays))]
     public void The_play_through_plays_to_its_end(Type play) => HeadlessPlay.Run((PlayScript)Activator.CreateInstance(play)!);
 
     /// <summary>Cake scenes 2 to 4 in one run, each colour of the panel at least once; two runs bake a second cake in the same run.</summary>
